@@ -1,0 +1,172 @@
+using Tamsel.Engine.Assets;
+using Tamsel.Engine.Platform;
+using Tamsel.Engine.Sequences;
+
+namespace Tamsel.Engine;
+
+/// <summary>
+/// The running game: frame loop, scenes, timed sequences, run-lifetime assets, platform services and
+/// the engine systems. A backend (window, offscreen or headless) calls <see cref="Step"/> once per
+/// frame; tests call it directly with the frame time they want.
+/// </summary>
+/// <remarks>Single-threaded: every call happens on the thread that runs the frames.</remarks>
+public sealed class GameHost
+{
+    private readonly List<EngineSystem> systems = new();
+    private bool quitRequested;
+
+    public GameHost(PlatformServices platform)
+    {
+        Platform = platform;
+        Time = new FrameTime();
+        Scenes = new SceneManager(this);
+        Sequences = new SequenceRunner(this);
+        Assets = new AssetRegistry();
+    }
+
+    /// <summary>A host with in-memory settings and a data directory under the system's temp folder.</summary>
+    public static GameHost CreateHeadless(string? dataPath = null, bool development = true) =>
+        new(new PlatformServices
+        {
+            PersistentDataPath = dataPath ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tamsel-headless"),
+            Settings = new MemorySettingsStore(),
+            IsDevelopmentBuild = development,
+            Kind = PlatformKind.Headless,
+        });
+
+    public PlatformServices Platform { get; }
+
+    public FrameTime Time { get; }
+
+    public SceneManager Scenes { get; }
+
+    public SequenceRunner Sequences { get; }
+
+    public AssetRegistry Assets { get; }
+
+    public UniformRandom Random => Platform.Random;
+
+    public IReadOnlyList<EngineSystem> Systems => systems;
+
+    /// <summary>
+    /// When true, an exception thrown by a component is logged and the frame goes on (as players
+    /// expect); when false (tests, development) it propagates.
+    /// </summary>
+    public bool CatchComponentExceptions { get; set; }
+
+    /// <summary>Exceptions caught under <see cref="CatchComponentExceptions"/>.</summary>
+    public event Action<Component, Exception>? ComponentException;
+
+    /// <summary>True once the game asked to quit (<see cref="RequestQuit"/>) or quit.</summary>
+    public bool QuitRequested => quitRequested;
+
+    public bool HasQuit { get; private set; }
+
+    public bool HasFocus { get; private set; } = true;
+
+    public bool IsPaused { get; private set; }
+
+    public T AddSystem<T>(T system) where T : EngineSystem
+    {
+        system.Host = this;
+        systems.Add(system);
+        system.OnAttached();
+        return system;
+    }
+
+    public T? GetSystem<T>() where T : EngineSystem
+    {
+        foreach (var system in systems)
+        {
+            if (system is T match)
+                return match;
+        }
+        return null;
+    }
+
+    public T RequireSystem<T>() where T : EngineSystem =>
+        GetSystem<T>() ?? throw new InvalidOperationException($"[GameHost] The {typeof(T).Name} system is not installed.");
+
+    /// <summary>Runs one frame of <paramref name="deltaSeconds"/>.</summary>
+    public void Step(float deltaSeconds)
+    {
+        if (HasQuit)
+            return;
+        Time.Advance(deltaSeconds);
+        var scene = Scenes.ActiveScene;
+        scene?.Lifecycle.RunPendingStarts();
+        for (var i = 0; i < systems.Count; i++)
+            systems[i].BeforeUpdate();
+        scene?.Lifecycle.RunUpdates();
+        Sequences.Tick();
+        scene?.Lifecycle.RunLateUpdates();
+        for (var i = 0; i < systems.Count; i++)
+            systems[i].AfterUpdate();
+        if (scene != null && scene.Lifecycle.HasPendingDestroys)
+            scene.Lifecycle.ProcessDestroys();
+        Scenes.ProcessPendingLoad();
+        if (quitRequested)
+            Quit();
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="deltaSeconds"/> each.</summary>
+    public void StepFrames(int frames, float deltaSeconds = 1f / 60f)
+    {
+        for (var i = 0; i < frames && !HasQuit; i++)
+            Step(deltaSeconds);
+    }
+
+    public void NotifyFocusChanged(bool hasFocus)
+    {
+        if (HasFocus == hasFocus)
+            return;
+        HasFocus = hasFocus;
+        Scenes.ActiveScene?.Lifecycle.Broadcast(c => c.OnFocusChanged(hasFocus));
+    }
+
+    public void NotifyPauseChanged(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+        IsPaused = paused;
+        Scenes.ActiveScene?.Lifecycle.Broadcast(c => c.OnPauseChanged(paused));
+    }
+
+    /// <summary>Asks to quit at the end of the current frame (the game's own quit button).</summary>
+    public void RequestQuit() => quitRequested = true;
+
+    /// <summary>
+    /// Quits now, as a closed window does: every running component hears <see cref="Component.OnQuit"/>,
+    /// then the scene is torn down (disable, destroy) and the systems shut down.
+    /// </summary>
+    public void Quit()
+    {
+        if (HasQuit)
+            return;
+        quitRequested = true;
+        Scenes.ActiveScene?.Lifecycle.Broadcast(static c => c.OnQuit());
+        Scenes.UnloadActive();
+        foreach (var system in systems)
+            system.OnShutdown();
+        Platform.Settings.Save();
+        HasQuit = true;
+    }
+
+    internal void NotifySceneLoaded(Scene scene)
+    {
+        foreach (var system in systems)
+            system.OnSceneLoaded(scene);
+    }
+
+    internal void NotifySceneUnloading(Scene scene)
+    {
+        foreach (var system in systems)
+            system.OnSceneUnloading(scene);
+    }
+
+    internal void ReportComponentException(Component component, Exception exception)
+    {
+        Log.Error($"[{component.GetType().Name}] {exception}");
+        ComponentException?.Invoke(component, exception);
+    }
+}
