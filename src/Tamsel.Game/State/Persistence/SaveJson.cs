@@ -1,0 +1,66 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Tamsel.State.Records;
+
+namespace Tamsel.State.Persistence;
+
+/// <summary>
+/// The save file's text form: one line of UTF-8 without a byte-order mark. Reading matches member
+/// names exactly, else ignoring case; a member that is absent keeps the constructor's value at every
+/// depth, a member no record declares is skipped, and a JSON null sets a record or collection to none.
+/// </summary>
+public static class SaveJson
+{
+    private static readonly SaveJsonContext context = new(new JsonSerializerOptions
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+        PreferredObjectCreationHandling = System.Text.Json.Serialization.JsonObjectCreationHandling.Populate,
+        WriteIndented = false,
+        // Only what JSON itself requires is escaped (quote, backslash, control characters): the file
+        // is never embedded in a web page, and ids and names stay readable.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    });
+
+    /// <summary>The tree as UTF-8 bytes (no byte-order mark, no line breaks).</summary>
+    public static byte[] Serialize(GameStateDto data) => JsonSerializer.SerializeToUtf8Bytes(data, context.GameStateDto);
+
+    /// <summary>Writes the tree to <paramref name="stream"/> as UTF-8 without a byte-order mark.</summary>
+    public static void Serialize(Stream stream, GameStateDto data) => JsonSerializer.Serialize(stream, data, context.GameStateDto);
+
+    public static string SerializeToString(GameStateDto data) => JsonSerializer.Serialize(data, context.GameStateDto);
+
+    /// <summary>
+    /// Reads a tree. Throws <see cref="JsonException"/> when the text is not a save tree (including the
+    /// bare literal null).
+    /// </summary>
+    public static GameStateDto Deserialize(ReadOnlySpan<byte> utf8Json)
+    {
+        // A byte-order mark written by another tool is tolerated on reading.
+        if (utf8Json.StartsWith("\xEF\xBB\xBF"u8))
+            utf8Json = utf8Json[3..];
+        return JsonSerializer.Deserialize(utf8Json, context.GameStateDto)
+            ?? throw new JsonException("The save file holds null instead of a game state.");
+    }
+
+    public static GameStateDto Deserialize(string json) => JsonSerializer.Deserialize(json, context.GameStateDto)
+        ?? throw new JsonException("The save file holds null instead of a game state.");
+
+    /// <summary>Reads a tree, answering false with the reason when the bytes are not one.</summary>
+    public static bool TryDeserialize(ReadOnlySpan<byte> utf8Json, [NotNullWhen(true)] out GameStateDto? data, out string? error)
+    {
+        try
+        {
+            data = Deserialize(utf8Json);
+            error = null;
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException or OverflowException)
+        {
+            data = null;
+            error = e.Message;
+            return false;
+        }
+    }
+}
