@@ -1,0 +1,11 @@
+namespace Tamsel.Content.Economy;
+
+/// <summary>An endless offer: something offered for pebbles, or free when <see cref="CostInPebbles"/> is 0.</summary>
+public sealed class Offer : HasGuid
+{
+    public Grantable OfferedEntity { get; set; } = null!;
+
+    public int Quantity { get; set; }
+
+    public int CostInPebbles { get; set; }
+}

@@ -1,0 +1,19 @@
+namespace Tamsel.Lib.Collections;
+
+/// <summary>The serialisable dictionary whose stored values are wrapped in <see cref="SerializableDictionary.Storage{T}"/> objects.</summary>
+public class SerializableDictionary<TKey, TValue, TValueStorage> : SerializableDictionaryBase<TKey, TValue, TValueStorage>
+    where TKey : notnull
+    where TValueStorage : SerializableDictionary.Storage<TValue>, new()
+{
+    public SerializableDictionary()
+    {
+    }
+
+    public SerializableDictionary(IDictionary<TKey, TValue> dict) : base(dict)
+    {
+    }
+
+    protected override TValue GetValue(TValueStorage[] storage, int i) => storage[i].data;
+
+    protected override void SetValue(TValueStorage[] storage, int i, TValue value) => storage[i] = new TValueStorage { data = value };
+}
