@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using Tamsel.Tools.ArtBuild;
+
+// Rebuilds the atlas pages and indexes under assets/atlas from the SVG sources under assets/art.
+//   dotnet run --project tools/ArtBuild              rebuild every atlas
+//   dotnet run --project tools/ArtBuild -- --check   only report atlases whose sources changed (exit 1)
+//   dotnet run --project tools/ArtBuild -- ui icons  rebuild only the named atlases
+
+var check = args.Contains("--check");
+var only = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToHashSet(StringComparer.Ordinal);
+var repository = FindRepository();
+if (repository == null)
+{
+    Console.Error.WriteLine("[ArtBuild] Run this inside the checkout (no Tamsel.slnx found above the current folder).");
+    return 2;
+}
+var artRoot = Path.Combine(repository, "assets", "art");
+var atlasRoot = Path.Combine(repository, "assets", "atlas");
+var settingsPath = Path.Combine(artRoot, "atlases.json");
+var settings = ArtSettings.Load(settingsPath);
+var scanner = new ArtSourceScanner(artRoot);
+var builder = new AtlasBuilder(settings);
+Directory.CreateDirectory(atlasRoot);
+var stale = 0;
+
+foreach (var atlas in settings.Atlases)
+{
+    if (only.Count > 0 && !only.Contains(atlas.Name))
+        continue;
+    var watch = Stopwatch.StartNew();
+    var sources = scanner.FindSources(atlas);
+    var hashes = new Dictionary<string, string>(StringComparer.Ordinal) { ["atlases.json"] = ArtSourceScanner.Sha256Of(settingsPath) };
+    foreach (var source in sources)
+        hashes[source.RelativePath] = ArtSourceScanner.Sha256Of(source.FullPath);
+    foreach (var meta in scanner.FindMetaFiles(atlas))
+        hashes[meta] = ArtSourceScanner.Sha256Of(Path.Combine(artRoot, meta));
+    var indexPath = Path.Combine(atlasRoot, atlas.Name + ".json");
+
+    if (check)
+    {
+        var recorded = AtlasIndexWriter.ReadSources(indexPath);
+        var changed = hashes.Where(h => !recorded.TryGetValue(h.Key, out var r) || r != h.Value).Select(h => h.Key)
+            .Concat(recorded.Keys.Where(k => !hashes.ContainsKey(k))).ToList();
+        if (changed.Count > 0)
+        {
+            stale++;
+            Console.WriteLine($"[ArtBuild] {atlas.Name}: out of date ({string.Join(", ", changed.Take(5))}{(changed.Count > 5 ? ", ..." : "")})");
+        }
+        else
+        {
+            Console.WriteLine($"[ArtBuild] {atlas.Name}: up to date");
+        }
+        continue;
+    }
+
+    if (sources.Count == 0)
+    {
+        Console.WriteLine($"[ArtBuild] {atlas.Name}: no sources, skipped");
+        continue;
+    }
+    var prepared = builder.Prepare(sources);
+    var (placed, pageSizes) = builder.Pack(prepared, atlas.PageSize);
+    var pages = new List<(string File, int Width, int Height)>();
+    for (var p = 0; p < pageSizes.Count; p++)
+    {
+        var (width, height) = pageSizes[p];
+        var page = new RasterImage(width, height);
+        foreach (var sprite in placed.Where(s => s.Page == p))
+            page.Blit(sprite.Sprite.Image, sprite.X, sprite.Y, settings.Padding);
+        var file = $"{atlas.Name}-{p}.png";
+        page.SavePng(Path.Combine(atlasRoot, file));
+        pages.Add((file, width, height));
+    }
+    // Pages left over from a bigger earlier build would otherwise linger beside the index.
+    for (var p = pages.Count; File.Exists(Path.Combine(atlasRoot, $"{atlas.Name}-{p}.png")); p++)
+        File.Delete(Path.Combine(atlasRoot, $"{atlas.Name}-{p}.png"));
+    File.WriteAllText(indexPath, AtlasIndexWriter.Write(atlas.Name, pages, placed, hashes));
+    Console.WriteLine($"[ArtBuild] {atlas.Name}: {placed.Count} sprites on {pages.Count} page(s) " +
+        $"({string.Join(", ", pages.Select(p => $"{p.Width}x{p.Height}"))}) in {watch.ElapsedMilliseconds} ms");
+}
+
+return check && stale > 0 ? 1 : 0;
+
+static string? FindRepository()
+{
+    foreach (var start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })
+    {
+        for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Tamsel.slnx")))
+                return dir.FullName;
+        }
+    }
+    return null;
+}
