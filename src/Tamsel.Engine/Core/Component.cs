@@ -32,6 +32,7 @@ public abstract class Component
 
     private readonly List<SequenceRunner.Running> sequences = new();
     private bool enabledSelf = true;
+    private bool isRunning;
 
     protected Component()
     {
@@ -73,13 +74,32 @@ public abstract class Component
 
     internal bool IsCreated { get; set; }
 
-    internal bool IsRunning { get; set; }
+    /// <summary>
+    /// Whether the lifecycle treats the component as running (enabled on an active object of a live
+    /// scene). Engine parts in this assembly (renderers, colliders, audio sources, cameras) hear
+    /// every change through <see cref="OnRunningChanged"/>, before OnEnabled and after OnDisabled, so
+    /// their registration never depends on a subclass remembering to call a base method.
+    /// </summary>
+    internal bool IsRunning
+    {
+        get => isRunning;
+        set
+        {
+            if (isRunning == value)
+                return;
+            isRunning = value;
+            OnRunningChanged(value);
+        }
+    }
 
     internal bool IsStarted { get; set; }
 
     internal bool StartQueued { get; set; }
 
     internal List<SequenceRunner.Running> Sequences => sequences;
+
+    /// <summary>Engine hook: the component started (true) or stopped (false) running. See <see cref="IsRunning"/>.</summary>
+    private protected virtual void OnRunningChanged(bool running) { }
 
     protected virtual void OnCreated() { }
 

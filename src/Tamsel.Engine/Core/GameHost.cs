@@ -1,4 +1,6 @@
 using Tamsel.Engine.Assets;
+using Tamsel.Engine.Backends.Headless;
+using Tamsel.Engine.Graphics;
 using Tamsel.Engine.Platform;
 using Tamsel.Engine.Sequences;
 
@@ -24,17 +26,28 @@ public sealed class GameHost
         Assets = new AssetRegistry();
     }
 
-    /// <summary>A host with in-memory settings and a data directory under the system's temp folder.</summary>
-    public static GameHost CreateHeadless(string? dataPath = null, bool development = true) =>
-        new(new PlatformServices
+    /// <summary>
+    /// A host with in-memory settings, a data directory under the system's temp folder and the
+    /// headless engine systems (scripted input, physics, size-only textures, fixed text metrics,
+    /// silent audio; see <see cref="HeadlessBackend"/>).
+    /// </summary>
+    public static GameHost CreateHeadless(string? dataPath = null, bool development = true)
+    {
+        var host = new GameHost(new PlatformServices
         {
             PersistentDataPath = dataPath ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tamsel-headless"),
             Settings = new MemorySettingsStore(),
             IsDevelopmentBuild = development,
             Kind = PlatformKind.Headless,
         });
+        HeadlessBackend.Install(host);
+        return host;
+    }
 
     public PlatformServices Platform { get; }
+
+    /// <summary>The screen: the 1920x1080 reference canvas and where it sits in the window.</summary>
+    public Display Display { get; } = new();
 
     public FrameTime Time { get; }
 

@@ -1,0 +1,23 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Tamsel.Engine.Graphics;
+
+/// <summary>
+/// Makes textures for the backend in use: GPU textures on MonoGame, size-only textures headless.
+/// </summary>
+/// <remarks>Main thread only. Textures live for the whole run unless disposed by their maker.</remarks>
+public interface IGraphicsResources
+{
+    /// <summary>The GPU device, or null on the headless backend.</summary>
+    GraphicsDevice? Device { get; }
+
+    /// <summary>A texture from <paramref name="pixels"/> (row by row from the top-left, straight alpha).</summary>
+    SpriteTexture CreateTexture(string name, int width, int height, Color[] pixels);
+
+    /// <summary>Loads a PNG file. A missing or unreadable file throws (callers report it as an asset fault).</summary>
+    SpriteTexture LoadTexture(string path);
+
+    /// <summary>A 1x1 white texture for rectangles and tints.</summary>
+    SpriteTexture WhitePixel { get; }
+}

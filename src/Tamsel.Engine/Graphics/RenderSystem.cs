@@ -1,0 +1,189 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Tamsel.Engine.Graphics;
+
+/// <summary>
+/// Keeps the running renderers, cameras and screen overlays, and draws a frame: the world through the
+/// main camera in sorting order, culled by the camera's view, then the overlays in screen space.
+/// </summary>
+/// <remarks>
+/// Main thread only. <see cref="Draw"/> is called by the MonoGame backend after the frame's update;
+/// the headless backend never draws, but sorting, bounds and the camera work the same there. A steady
+/// frame allocates nothing: the draw list and its sort are reused.
+/// </remarks>
+public sealed class RenderSystem : EngineSystem
+{
+    private readonly List<Renderer> renderers = new();
+    private readonly List<Camera2D> cameras = new();
+    private readonly List<IScreenOverlay> overlays = new();
+    private readonly RendererOrder order = new();
+    private Renderer[] drawList = new Renderer[64];
+    private IScreenOverlay[] overlayList = new IScreenOverlay[8];
+    private long nextSequence;
+
+    public RenderSystem(IGraphicsResources resources)
+    {
+        Resources = resources;
+        Sprites = new SpriteLibrary(resources);
+    }
+
+    public IGraphicsResources Resources { get; }
+
+    /// <summary>Every loaded atlas, shared by all scenes.</summary>
+    public SpriteLibrary Sprites { get; }
+
+    /// <summary>Whether frames are really drawn (false on the headless backend).</summary>
+    public bool HasGraphics => Resources.Device != null;
+
+    /// <summary>The camera the world is drawn through: the first running one tagged "MainCamera", else the first running one.</summary>
+    public Camera2D? MainCamera
+    {
+        get
+        {
+            foreach (var camera in cameras)
+            {
+                if (camera.SceneObject.Tag == Camera2D.MainCameraTag)
+                    return camera;
+            }
+            return cameras.Count > 0 ? cameras[0] : null;
+        }
+    }
+
+    public IReadOnlyList<Renderer> Renderers => renderers;
+
+    /// <summary>Renderers drawn in the last frame.</summary>
+    public int LastFrameRendererCount { get; private set; }
+
+    /// <summary>Colour of the bars around the 16:9 canvas.</summary>
+    public Color LetterboxColor { get; set; } = Color.Black;
+
+    public void AddOverlay(IScreenOverlay overlay)
+    {
+        if (!overlays.Contains(overlay))
+            overlays.Add(overlay);
+    }
+
+    public void RemoveOverlay(IScreenOverlay overlay) => overlays.Remove(overlay);
+
+    internal void Register(Renderer renderer)
+    {
+        renderer.RegistrationSequence = nextSequence++;
+        renderers.Add(renderer);
+    }
+
+    internal void Unregister(Renderer renderer) => renderers.Remove(renderer);
+
+    internal void RegisterCamera(Camera2D camera) => cameras.Add(camera);
+
+    internal void UnregisterCamera(Camera2D camera) => cameras.Remove(camera);
+
+    /// <summary>
+    /// Fills <paramref name="results"/> with the running renderers that meet <paramref name="view"/>,
+    /// in draw order (bottom first); returns their count. The array grows when needed.
+    /// </summary>
+    public int CollectVisible(Bounds2D view, ref Renderer[] results)
+    {
+        var count = 0;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.Bounds.Intersects(view))
+                continue;
+            if (count == results.Length)
+                Array.Resize(ref results, results.Length * 2);
+            results[count++] = renderer;
+        }
+        Array.Sort(results, 0, count, order);
+        return count;
+    }
+
+    /// <summary>
+    /// Draws one frame into the device's current render target: bars, the world, the overlays.
+    /// The viewport is set to the letterboxed canvas.
+    /// </summary>
+    public void Draw(RenderContext context, int targetWidth, int targetHeight)
+    {
+        var device = context.Device;
+        var display = context.Display;
+        device.Viewport = new Viewport(0, 0, targetWidth, targetHeight);
+        device.Clear(LetterboxColor);
+        var canvas = display.Viewport;
+        device.Viewport = new Viewport(canvas.X, canvas.Y, canvas.Width, canvas.Height);
+
+        var camera = MainCamera;
+        context.BeginFrame(camera);
+        device.Clear(camera?.BackgroundColor ?? Color.Black);
+
+        LastFrameRendererCount = 0;
+        if (camera != null)
+        {
+            var count = CollectVisible(camera.ViewBounds, ref drawList);
+            LastFrameRendererCount = count;
+            context.BeginScreenBatch();
+            for (var i = 0; i < count; i++)
+            {
+                try
+                {
+                    drawList[i].Draw(context);
+                }
+                catch (Exception e) when (Host.CatchComponentExceptions)
+                {
+                    Host.ReportComponentException(drawList[i], e);
+                }
+                drawList[i] = null!;
+            }
+            context.EndBatch();
+        }
+
+        if (overlays.Count > 0)
+        {
+            if (overlayList.Length < overlays.Count)
+                overlayList = new IScreenOverlay[overlays.Count * 2];
+            overlays.CopyTo(overlayList);
+            var count = overlays.Count;
+            SortOverlays(overlayList, count);
+            context.BeginScreenBatch();
+            for (var i = 0; i < count; i++)
+            {
+                overlayList[i].DrawOverlay(context);
+                overlayList[i] = null!;
+            }
+            context.EndBatch();
+        }
+    }
+
+    protected internal override void OnShutdown()
+    {
+        renderers.Clear();
+        cameras.Clear();
+    }
+
+    private static void SortOverlays(IScreenOverlay[] list, int count)
+    {
+        // Insertion sort: stable (keeps the order of adding) and the list is short.
+        for (var i = 1; i < count; i++)
+        {
+            var item = list[i];
+            var j = i - 1;
+            while (j >= 0 && list[j].OverlayOrder > item.OverlayOrder)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = item;
+        }
+    }
+
+    private sealed class RendererOrder : IComparer<Renderer>
+    {
+        public int Compare(Renderer? a, Renderer? b)
+        {
+            var byLayer = a!.SortingLayer.CompareTo(b!.SortingLayer);
+            if (byLayer != 0)
+                return byLayer;
+            var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
+            return byOrder != 0 ? byOrder : a.RegistrationSequence.CompareTo(b.RegistrationSequence);
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using System.Text.Json;
+using Microsoft.Xna.Framework;
+
+namespace Tamsel.Engine.Graphics;
+
+/// <summary>
+/// A set of sprites on one or more texture pages, read from an atlas index (<see cref="AtlasIndex"/>)
+/// or put together in code. Sprites are looked up by name ("backgrounds/pier/sky_day").
+/// </summary>
+public sealed class SpriteAtlas
+{
+    private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    private readonly List<SpriteTexture> pages;
+
+    public SpriteAtlas(string name, IReadOnlyList<SpriteTexture> pages, IEnumerable<Sprite> sprites)
+    {
+        Name = name;
+        this.pages = new List<SpriteTexture>(pages);
+        foreach (var sprite in sprites)
+        {
+            if (!this.sprites.TryAdd(sprite.Name, sprite))
+                throw new InvalidDataException($"[SpriteAtlas] Atlas {name} has two sprites called {sprite.Name}.");
+        }
+    }
+
+    public string Name { get; }
+
+    public IReadOnlyList<SpriteTexture> Pages => pages;
+
+    public IEnumerable<Sprite> Sprites => sprites.Values;
+
+    public int Count => sprites.Count;
+
+    public bool Contains(string spriteName) => sprites.ContainsKey(spriteName);
+
+    public bool TryGetSprite(string spriteName, out Sprite sprite) => sprites.TryGetValue(spriteName, out sprite!);
+
+    /// <summary>
+    /// Reads <paramref name="indexPath"/> and loads its pages (PNG files beside it) through
+    /// <paramref name="graphics"/>. A malformed index throws <see cref="InvalidDataException"/> naming
+    /// the file and the entry.
+    /// </summary>
+    public static SpriteAtlas Load(string indexPath, IGraphicsResources graphics)
+    {
+        AtlasIndex? index;
+        try
+        {
+            index = JsonSerializer.Deserialize<AtlasIndex>(File.ReadAllText(indexPath));
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"[SpriteAtlas] {indexPath} is not a readable atlas index: {e.Message}", e);
+        }
+        if (index == null)
+            throw new InvalidDataException($"[SpriteAtlas] {indexPath} is empty.");
+        var folder = Path.GetDirectoryName(indexPath) ?? ".";
+        var pages = new List<SpriteTexture>(index.Pages.Count);
+        foreach (var page in index.Pages)
+            pages.Add(graphics.LoadTexture(Path.Combine(folder, page.File)));
+        var name = string.IsNullOrEmpty(index.Name) ? Path.GetFileNameWithoutExtension(indexPath) : index.Name;
+        return FromIndex(index, pages, indexPath, name);
+    }
+
+    /// <summary>Builds the sprites of an index over pages that are already loaded (tests, tools).</summary>
+    public static SpriteAtlas FromIndex(AtlasIndex index, IReadOnlyList<SpriteTexture> pages, string origin, string? name = null)
+    {
+        var list = new List<Sprite>(index.Sprites.Count);
+        foreach (var entry in index.Sprites)
+        {
+            if (entry.Page < 0 || entry.Page >= pages.Count)
+                throw new InvalidDataException($"[SpriteAtlas] {origin}: sprite {entry.Name} names page {entry.Page}, but the atlas has {pages.Count}.");
+            var page = pages[entry.Page];
+            if (entry.Width <= 0 || entry.Height <= 0 || entry.X < 0 || entry.Y < 0
+                || entry.X + entry.Width > page.Width || entry.Y + entry.Height > page.Height)
+                throw new InvalidDataException($"[SpriteAtlas] {origin}: sprite {entry.Name} lies outside its {page.Width}x{page.Height} page.");
+            if (entry.Border is { Length: not 4 and not 0 })
+                throw new InvalidDataException($"[SpriteAtlas] {origin}: sprite {entry.Name} needs four border values (left, top, right, bottom).");
+            var border = entry.Border is { Length: 4 } b ? new SpriteBorder(b[0], b[1], b[2], b[3]) : SpriteBorder.None;
+            if (entry.PixelsPerUnit <= 0f)
+                throw new InvalidDataException($"[SpriteAtlas] {origin}: sprite {entry.Name} has pixels per unit {entry.PixelsPerUnit}.");
+            list.Add(new Sprite(entry.Name, page, new Rectangle(entry.X, entry.Y, entry.Width, entry.Height),
+                new Vector2(entry.PivotX, entry.PivotY), entry.PixelsPerUnit, border));
+        }
+        return new SpriteAtlas(name ?? index.Name, pages, list);
+    }
+
+    public override string ToString() => Name;
+}

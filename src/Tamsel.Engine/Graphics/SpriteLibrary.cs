@@ -1,0 +1,73 @@
+namespace Tamsel.Engine.Graphics;
+
+/// <summary>
+/// Every loaded atlas, for finding a sprite by name wherever it lives. Loaded once per run; scenes
+/// share it. A name missing from every atlas is reported once per name and answered with null (the
+/// game shows nothing there rather than crash).
+/// </summary>
+public sealed class SpriteLibrary
+{
+    private readonly List<SpriteAtlas> atlases = new();
+    private readonly Dictionary<string, Sprite> byName = new(StringComparer.Ordinal);
+    private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+
+    public SpriteLibrary(IGraphicsResources graphics) => Graphics = graphics;
+
+    public IGraphicsResources Graphics { get; }
+
+    public IReadOnlyList<SpriteAtlas> Atlases => atlases;
+
+    /// <summary>Adds an atlas; a sprite name already known from an earlier atlas keeps the earlier sprite.</summary>
+    public void Add(SpriteAtlas atlas)
+    {
+        atlases.Add(atlas);
+        foreach (var sprite in atlas.Sprites)
+        {
+            if (!byName.TryAdd(sprite.Name, sprite))
+                Log.Warning($"[SpriteLibrary] Sprite {sprite.Name} of atlas {atlas.Name} is also in an earlier atlas; the earlier one is used.");
+        }
+    }
+
+    /// <summary>Loads every atlas index (*.json) in <paramref name="folder"/>, in name order. A missing folder loads nothing.</summary>
+    public int LoadFolder(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            Log.Warning($"[SpriteLibrary] There is no atlas folder {folder}.");
+            return 0;
+        }
+        var files = Directory.GetFiles(folder, "*.json");
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (var file in files)
+            Add(SpriteAtlas.Load(file, Graphics));
+        return files.Length;
+    }
+
+    public bool TryGetAtlas(string name, out SpriteAtlas atlas)
+    {
+        foreach (var candidate in atlases)
+        {
+            if (candidate.Name == name)
+            {
+                atlas = candidate;
+                return true;
+            }
+        }
+        atlas = null!;
+        return false;
+    }
+
+    public bool Contains(string spriteName) => byName.ContainsKey(spriteName);
+
+    public bool TryGetSprite(string spriteName, out Sprite sprite) => byName.TryGetValue(spriteName, out sprite!);
+
+    /// <summary>The sprite, or null with a one-time warning naming it.</summary>
+    public Sprite? Find(string spriteName)
+    {
+        if (byName.TryGetValue(spriteName, out var sprite))
+            return sprite;
+        if (reportedMissing.Add(spriteName))
+            Log.Warning($"[SpriteLibrary] No atlas has a sprite called {spriteName}.");
+        return null;
+    }
+}

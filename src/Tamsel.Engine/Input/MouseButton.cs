@@ -1,0 +1,8 @@
+namespace Tamsel.Engine.Input;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}
