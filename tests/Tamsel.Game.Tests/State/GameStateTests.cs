@@ -51,6 +51,7 @@ public class GameStateTests
         game.Data.PlayerState.Xp = 10;
         game.Save();
         game.Data.PlayerState.Xp = 20;
+        game.Data.Session.SessionId = "Mörwe \"Gull\" <&>";
         game.Save();
 
         var bytes = File.ReadAllBytes(game.SaveFilePath);

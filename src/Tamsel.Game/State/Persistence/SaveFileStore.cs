@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text.Json;
 using Tamsel.Engine;
 using Tamsel.State.Records;
 
@@ -14,6 +16,11 @@ namespace Tamsel.State.Persistence;
 public sealed class SaveFileStore
 {
     private readonly Func<long> unixSecondsNow;
+
+    // The text of a save is kept in one buffer for the whole run: a late-game tree is a few hundred
+    // kilobytes, which would otherwise be a fresh large-object allocation at every save.
+    private readonly ArrayBufferWriter<byte> buffer = new(64 * 1024);
+    private Utf8JsonWriter? writer;
 
     // False only while the save file on disk is known to be unreadable and could not be moved aside:
     // then the next save must not turn it into the backup and push out the last good save.
@@ -43,12 +50,18 @@ public sealed class SaveFileStore
     public void Write(GameStateDto data)
     {
         // Serialised before any file is touched: a failure here changes nothing on disk.
-        var bytes = SaveJson.Serialize(data);
+        buffer.ResetWrittenCount();
+        if (writer == null)
+            writer = new Utf8JsonWriter(buffer, SaveJson.WriterOptions);
+        else
+            writer.Reset(buffer);
+        SaveJson.Serialize(writer, data);
+        writer.Flush();
         try
         {
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
             {
-                stream.Write(bytes);
+                stream.Write(buffer.WrittenSpan);
                 stream.Flush(flushToDisk: true);
             }
             BeforeReplace?.Invoke();

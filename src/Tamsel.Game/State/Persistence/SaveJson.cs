@@ -26,6 +26,12 @@ public static class SaveJson
     /// <summary>The tree as UTF-8 bytes (no byte-order mark, no line breaks).</summary>
     public static byte[] Serialize(GameStateDto data) => JsonSerializer.SerializeToUtf8Bytes(data, context.GameStateDto);
 
+    /// <summary>Writes the tree into <paramref name="writer"/> (reused between saves, so a save need not allocate its text anew).</summary>
+    public static void Serialize(Utf8JsonWriter writer, GameStateDto data) => JsonSerializer.Serialize(writer, data, context.GameStateDto);
+
+    /// <summary>The writer options that match <see cref="Serialize(GameStateDto)"/>.</summary>
+    public static JsonWriterOptions WriterOptions => new() { Encoder = context.Options.Encoder, Indented = false, SkipValidation = true };
+
     /// <summary>Writes the tree to <paramref name="stream"/> as UTF-8 without a byte-order mark.</summary>
     public static void Serialize(Stream stream, GameStateDto data) => JsonSerializer.Serialize(stream, data, context.GameStateDto);
 
