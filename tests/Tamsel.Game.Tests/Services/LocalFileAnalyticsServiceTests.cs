@@ -65,4 +65,18 @@ public class LocalFileAnalyticsServiceTests
         Assert.Equal(LocalFileAnalyticsService.MaxHeldEvents, lines.Length);
         Assert.Contains("\"n\":10}", lines[0]);
     }
+
+    [Fact]
+    public void A_run_shares_one_service_a_desktop_one_writing_into_the_data_directory()
+    {
+        using var temp = new TempDirectory();
+        var desktop = new GameHost(new PlatformServices { PersistentDataPath = temp.Path, Settings = new MemorySettingsStore(), Kind = PlatformKind.LinuxPlayer });
+        var headless = GameHost.CreateHeadless(temp.Path);
+
+        var service = AnalyticsServiceProvider.Get(desktop);
+
+        Assert.Same(service, AnalyticsServiceProvider.Get(desktop));
+        Assert.Equal(Path.Combine(temp.Path, "analytics.jsonl"), Assert.IsType<LocalFileAnalyticsService>(service).FilePath);
+        Assert.IsType<MemoryAnalyticsService>(AnalyticsServiceProvider.Get(headless));
+    }
 }
