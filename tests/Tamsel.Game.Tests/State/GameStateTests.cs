@@ -172,7 +172,7 @@ public class GameStateTests
     }
 
     [Fact]
-    public void DeleteData_saves_a_fresh_tree_before_telling_the_listeners_latest_registered_first()
+    public void DeleteData_saves_a_fresh_tree_before_telling_the_listeners_of_the_live_scene_latest_registered_first()
     {
         using var host = new StateTestHost();
         var game = host.Game;
@@ -190,6 +190,12 @@ public class GameStateTests
         Assert.Equal(new[] { "C:1", "B:1", "A:1" }, heard);
         Assert.Equal(1, game.Data.PlayerState.Level);
         Assert.Equal(SaveJson.Serialize(new GameStateDto()), File.ReadAllBytes(game.SaveFilePath));
+
+        // The channel outlives the scene; the scene's listeners left it when they were destroyed.
+        host.Host.Scenes.LoadSceneNow(new TestScene("Scenes/Settings", _ => { }));
+        game.DeleteData();
+        Assert.Equal(3, heard.Count);
+        Assert.Equal(0, game.DataDeleted.ListenerCount);
     }
 
     [Fact]
