@@ -1,1 +1,1 @@
-Console.WriteLine("Shoalkin");
+return Tamsel.Launcher.Run(args);

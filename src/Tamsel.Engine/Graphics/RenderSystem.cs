@@ -22,10 +22,15 @@ public sealed class RenderSystem : EngineSystem
     private IScreenOverlay[] overlayList = new IScreenOverlay[8];
     private long nextSequence;
 
-    public RenderSystem(IGraphicsResources resources)
+    public RenderSystem(IGraphicsResources resources) : this(resources, new SpriteLibrary(resources))
+    {
+    }
+
+    /// <summary>A render system that shares an already loaded sprite library (tools, benchmarks).</summary>
+    public RenderSystem(IGraphicsResources resources, SpriteLibrary sprites)
     {
         Resources = resources;
-        Sprites = new SpriteLibrary(resources);
+        Sprites = sprites;
     }
 
     public IGraphicsResources Resources { get; }
@@ -54,6 +59,9 @@ public sealed class RenderSystem : EngineSystem
 
     /// <summary>Renderers drawn in the last frame.</summary>
     public int LastFrameRendererCount { get; private set; }
+
+    /// <summary>Screenshots of drawn frames; null on the headless backend.</summary>
+    public IScreenCapture? ScreenCapture { get; set; }
 
     /// <summary>Colour of the bars around the 16:9 canvas.</summary>
     public Color LetterboxColor { get; set; } = Color.Black;

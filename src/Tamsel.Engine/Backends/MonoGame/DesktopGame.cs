@@ -1,0 +1,198 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Tamsel.Engine.Audio;
+using Tamsel.Engine.Graphics;
+using Tamsel.Engine.Input;
+using Tamsel.Engine.Physics;
+using Tamsel.Engine.Text;
+
+namespace Tamsel.Engine.Backends.MonoGame;
+
+/// <summary>
+/// The desktop backend: a resizable MonoGame window (or an offscreen one when SDL_VIDEODRIVER is
+/// "offscreen") that steps a <see cref="GameHost"/> once per frame and draws its render system onto
+/// the letterboxed 16:9 canvas. Focus changes, minimising (pause) and closing (quit) reach the
+/// components through the host.
+/// </summary>
+public sealed class DesktopGame : Game, IScreenCapture
+{
+    private readonly DesktopRunOptions options;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private SpriteBatch? batch;
+    private RenderContext? context;
+    private RenderSystem? render;
+    private string? pendingScreenshot;
+    private TimeSpan lastFrame;
+    private int framesDrawn;
+    private bool quitting;
+
+    public DesktopGame(DesktopRunOptions options)
+    {
+        this.options = options;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.WindowWidth,
+            PreferredBackBufferHeight = options.WindowHeight,
+            SynchronizeWithVerticalRetrace = false,
+            PreferMultiSampling = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.Title = options.Title;
+        Window.AllowUserResizing = true;
+        Host = new GameHost(options.Platform) { CatchComponentExceptions = options.CatchComponentExceptions };
+    }
+
+    public GameHost Host { get; }
+
+    /// <summary>Milliseconds from the process start to the end of the first drawn frame.</summary>
+    public double? FirstFrameMilliseconds { get; private set; }
+
+    /// <summary>Set when the game could not start or a frame failed outside a component.</summary>
+    public Exception? Failure { get; private set; }
+
+    public void RequestScreenshot(string path) => pendingScreenshot = path;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        Host.Display.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+        var resources = new MonoGameGraphicsResources(GraphicsDevice);
+        if (options.Script != null)
+            Host.AddSystem(new InputScriptRunner(options.Script));
+        IInputSource input = options.Script != null ? new ScriptedInputSource() : new MonoGameInputSource(Window, Host.Display);
+        Host.AddSystem(new InputSystem(input));
+        Host.AddSystem(new PhysicsSystem());
+        render = Host.AddSystem(new RenderSystem(resources) { ScreenCapture = this });
+        Host.AddSystem(new TextSystem(FontStashFontService.FromAssets()));
+        Host.AddSystem(new AudioSystem(MonoGameAudioBackend.CreateOrSilent(() => Host.Time.UnscaledTimeSinceStart)));
+        batch = new SpriteBatch(GraphicsDevice);
+        context = new RenderContext(GraphicsDevice, batch, Host.Display, resources);
+        try
+        {
+            options.Start(Host);
+        }
+        catch (Exception e)
+        {
+            Failure = e;
+            Exit();
+        }
+        lastFrame = clock.Elapsed;
+        Exiting += (_, _) => QuitHost();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (quitting || Failure != null)
+            return;
+        Pace();
+        var now = clock.Elapsed;
+        var delta = (float)(now - lastFrame).TotalSeconds;
+        lastFrame = now;
+
+        Host.NotifyFocusChanged(IsActive);
+        Host.NotifyPauseChanged(SdlWindowState.IsMinimized(Window.Handle));
+        try
+        {
+            Host.Step(delta);
+        }
+        catch (Exception e)
+        {
+            Failure = e;
+            QuitHost();
+            Exit();
+            return;
+        }
+        if (Host.HasQuit)
+        {
+            quitting = true;
+            Exit();
+        }
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (context == null || render == null || Failure != null || (quitting && framesDrawn > 0))
+            return;
+        var last = options.Frames is { } limit && framesDrawn + 1 >= limit;
+        var path = pendingScreenshot ?? (last ? options.ScreenshotPath : null);
+        if (path != null)
+        {
+            // The picture is drawn into its own target first, then the same frame to the window.
+            pendingScreenshot = null;
+            SaveScreenshot(path);
+        }
+        var pp = GraphicsDevice.PresentationParameters;
+        render.Draw(context, pp.BackBufferWidth, pp.BackBufferHeight);
+        framesDrawn++;
+        FirstFrameMilliseconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        if (last)
+        {
+            QuitHost();
+            quitting = true;
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    private void QuitHost()
+    {
+        if (Host.HasQuit)
+            return;
+        try
+        {
+            Host.Quit();
+        }
+        catch (Exception e)
+        {
+            Failure ??= e;
+        }
+    }
+
+    private void Pace()
+    {
+        var rate = Host.Platform.TargetFrameRate;
+        if (rate <= 0)
+            return;
+        var due = lastFrame + TimeSpan.FromSeconds(1.0 / rate);
+        var wait = due - clock.Elapsed;
+        if (wait > TimeSpan.FromMilliseconds(1))
+            Thread.Sleep(wait);
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+            return;
+        if (graphics.PreferredBackBufferWidth != bounds.Width || graphics.PreferredBackBufferHeight != bounds.Height)
+        {
+            graphics.PreferredBackBufferWidth = bounds.Width;
+            graphics.PreferredBackBufferHeight = bounds.Height;
+            graphics.ApplyChanges();
+        }
+        Host.Display.Resize(bounds.Width, bounds.Height);
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        if (context == null || render == null)
+            return;
+        var pp = GraphicsDevice.PresentationParameters;
+        using var target = new RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, false, SurfaceFormat.Color, DepthFormat.None);
+        GraphicsDevice.SetRenderTarget(target);
+        render.Draw(context, target.Width, target.Height);
+        GraphicsDevice.SetRenderTarget(null);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+            Directory.CreateDirectory(folder);
+        using (var file = File.Create(path))
+            target.SaveAsPng(file, target.Width, target.Height);
+        Log.Info($"[DesktopGame] Screenshot written to {path}");
+    }
+}

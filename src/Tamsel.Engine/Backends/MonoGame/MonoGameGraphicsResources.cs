@@ -1,0 +1,60 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Tamsel.Engine.Graphics;
+
+namespace Tamsel.Engine.Backends.MonoGame;
+
+/// <summary>
+/// GPU textures on a MonoGame device. Every texture is premultiplied when made (PNG pages from the
+/// art tool and pixels from code are straight alpha), matching the render batch's blend state and
+/// keeping edges clean under linear filtering.
+/// </summary>
+public sealed class MonoGameGraphicsResources : IGraphicsResources
+{
+    public MonoGameGraphicsResources(GraphicsDevice device)
+    {
+        Device = device;
+        WhitePixel = CreateTexture("white", 1, 1, new[] { Color.White });
+    }
+
+    public GraphicsDevice Device { get; }
+
+    GraphicsDevice? IGraphicsResources.Device => Device;
+
+    public SpriteTexture WhitePixel { get; }
+
+    public SpriteTexture CreateTexture(string name, int width, int height, Color[] pixels)
+    {
+        if (width <= 0 || height <= 0 || pixels.Length != width * height)
+            throw new ArgumentException($"[MonoGameGraphicsResources] {name}: {pixels.Length} pixels do not make {width}x{height}.");
+        var premultiplied = new Color[pixels.Length];
+        for (var i = 0; i < pixels.Length; i++)
+            premultiplied[i] = RenderContext.Premultiply(pixels[i]);
+        var texture = new Texture2D(Device, width, height, false, SurfaceFormat.Color) { Name = name };
+        texture.SetData(premultiplied);
+        return new SpriteTexture(name, width, height, texture);
+    }
+
+    public SpriteTexture LoadTexture(string path)
+    {
+        Texture2D texture;
+        using (var stream = File.OpenRead(path))
+            texture = Texture2D.FromStream(Device, stream, Premultiply);
+        texture.Name = Path.GetFileNameWithoutExtension(path);
+        return new SpriteTexture(texture.Name, texture.Width, texture.Height, texture);
+    }
+
+    /// <summary>Premultiplies RGBA bytes in place as the loader decodes them.</summary>
+    private static void Premultiply(byte[] rgba)
+    {
+        for (var i = 0; i + 3 < rgba.Length; i += 4)
+        {
+            var a = rgba[i + 3];
+            if (a == 255)
+                continue;
+            rgba[i] = (byte)((rgba[i] * a + 127) / 255);
+            rgba[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
+            rgba[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
+        }
+    }
+}

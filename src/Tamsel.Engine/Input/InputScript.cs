@@ -1,0 +1,168 @@
+using System.Globalization;
+using Microsoft.Xna.Framework;
+
+namespace Tamsel.Engine.Input;
+
+/// <summary>
+/// A list of scripted steps read from a text file (<c>--script FILE</c>), one per line, '#' starts a
+/// comment. Steps:
+/// <code>
+/// wait SECONDS                 game seconds pass
+/// frames N                     N frames pass
+/// tap NAME                     tap a UI element (by name) or a world object (by name)
+/// tap X Y                      tap a canvas point (1920x1080, y down)
+/// drag X1 Y1 X2 Y2 [FRAMES]    press, move in FRAMES steps (default 10), release
+/// scroll NOTCHES [X Y]         turn the wheel, optionally at a point
+/// key KEY                      press and release a key (MonoGame key name, e.g. Escape)
+/// clock +1d2h30m10s            move the wall clock forward (or -... back)
+/// clock 2026-12-24T08:00:00    set the wall clock (local time unless it carries an offset or Z)
+/// scene NAME                   load a scene
+/// screenshot FILE              save the next frame as a PNG
+/// quit                         quit as a closed window would
+/// </code>
+/// </summary>
+public sealed class InputScript
+{
+    private InputScript(IReadOnlyList<InputScriptStep> steps) => Steps = steps;
+
+    public IReadOnlyList<InputScriptStep> Steps { get; }
+
+    public static InputScript Load(string path) => Parse(File.ReadAllLines(path), path);
+
+    /// <summary>Reads the steps; a bad line throws <see cref="FormatException"/> naming the file and line.</summary>
+    public static InputScript Parse(IReadOnlyList<string> lines, string origin = "script")
+    {
+        var steps = new List<InputScriptStep>();
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var text = lines[i];
+            var hash = text.IndexOf('#');
+            if (hash >= 0)
+                text = text[..hash];
+            var words = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length == 0)
+                continue;
+            try
+            {
+                steps.Add(ParseStep(words));
+            }
+            catch (FormatException e)
+            {
+                throw new FormatException($"[InputScript] {origin} line {i + 1}: {e.Message}");
+            }
+        }
+        return new InputScript(steps);
+    }
+
+    private static InputScriptStep ParseStep(string[] w)
+    {
+        var verb = w[0].ToLowerInvariant();
+        switch (verb)
+        {
+            case "wait":
+                Expect(w, 2);
+                return new InputScriptStep(verb) { Seconds = Number(w[1]) };
+            case "frames":
+                Expect(w, 2);
+                return new InputScriptStep(verb) { Count = Whole(w[1]) };
+            case "tap":
+                if (w.Length == 2)
+                    return new InputScriptStep(verb) { Name = w[1] };
+                Expect(w, 3);
+                return new InputScriptStep(verb) { From = new Vector2(Number(w[1]), Number(w[2])) };
+            case "drag":
+                if (w.Length is not (5 or 6))
+                    throw new FormatException("drag needs X1 Y1 X2 Y2 and optionally FRAMES");
+                return new InputScriptStep(verb)
+                {
+                    From = new Vector2(Number(w[1]), Number(w[2])),
+                    To = new Vector2(Number(w[3]), Number(w[4])),
+                    Count = w.Length == 6 ? Whole(w[5]) : 10,
+                };
+            case "scroll":
+                if (w.Length is not (2 or 4))
+                    throw new FormatException("scroll needs NOTCHES and optionally X Y");
+                return new InputScriptStep(verb)
+                {
+                    Seconds = Number(w[1]),
+                    From = w.Length == 4 ? new Vector2(Number(w[2]), Number(w[3])) : null,
+                };
+            case "key":
+                Expect(w, 2);
+                if (!Enum.TryParse<Microsoft.Xna.Framework.Input.Keys>(w[1], true, out var key))
+                    throw new FormatException($"there is no key called {w[1]}");
+                return new InputScriptStep(verb) { Key = key };
+            case "clock":
+                Expect(w, 2);
+                return ParseClock(w[1]);
+            case "scene":
+            case "screenshot":
+                Expect(w, 2);
+                return new InputScriptStep(verb) { Name = w[1] };
+            case "quit":
+                Expect(w, 1);
+                return new InputScriptStep(verb);
+            default:
+                throw new FormatException($"unknown step '{w[0]}'");
+        }
+    }
+
+    private static InputScriptStep ParseClock(string value)
+    {
+        if (value.StartsWith('+') || value.StartsWith('-'))
+            return new InputScriptStep("clock") { ClockShift = ParseShift(value) };
+        if (!DateTimeOffset.TryParse(value, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var time))
+            throw new FormatException($"'{value}' is neither a time nor a shift like +2h");
+        return new InputScriptStep("clock") { ClockTime = time };
+    }
+
+    /// <summary>"+1d2h30m10s" or "-90s" to a time span.</summary>
+    public static TimeSpan ParseShift(string value)
+    {
+        var sign = value[0] == '-' ? -1 : 1;
+        var total = TimeSpan.Zero;
+        var number = 0L;
+        var digits = 0;
+        for (var i = 1; i < value.Length; i++)
+        {
+            var c = value[i];
+            if (char.IsAsciiDigit(c))
+            {
+                number = number * 10 + (c - '0');
+                digits++;
+                continue;
+            }
+            if (digits == 0)
+                throw new FormatException($"'{value}' is not a shift like +2h30m");
+            total += char.ToLowerInvariant(c) switch
+            {
+                'd' => TimeSpan.FromDays(number),
+                'h' => TimeSpan.FromHours(number),
+                'm' => TimeSpan.FromMinutes(number),
+                's' => TimeSpan.FromSeconds(number),
+                _ => throw new FormatException($"'{value}' has an unknown unit '{c}' (use d, h, m, s)"),
+            };
+            number = 0;
+            digits = 0;
+        }
+        if (digits != 0 || value.Length < 3)
+            throw new FormatException($"'{value}' is not a shift like +2h30m");
+        return sign * total;
+    }
+
+    private static void Expect(string[] words, int count)
+    {
+        if (words.Length != count)
+            throw new FormatException($"{words[0]} takes {count - 1} value(s), not {words.Length - 1}");
+    }
+
+    private static float Number(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
+            ? value
+            : throw new FormatException($"'{text}' is not a number");
+
+    private static int Whole(string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value >= 0
+            ? value
+            : throw new FormatException($"'{text}' is not a whole number of zero or more");
+}

@@ -1,0 +1,24 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace Tamsel.Engine.Input;
+
+/// <summary>One parsed line of an <see cref="InputScript"/>; which fields matter depends on <see cref="Verb"/>.</summary>
+public sealed record InputScriptStep(string Verb)
+{
+    public string? Name { get; init; }
+
+    public float Seconds { get; init; }
+
+    public int Count { get; init; }
+
+    public Vector2? From { get; init; }
+
+    public Vector2 To { get; init; }
+
+    public Keys Key { get; init; }
+
+    public TimeSpan? ClockShift { get; init; }
+
+    public DateTimeOffset? ClockTime { get; init; }
+}

@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Tamsel.Engine;
+using Tamsel.Engine.Diagnostics;
+using Tamsel.Engine.Graphics;
+using Tamsel.Engine.Text;
+using Tamsel.Scenes.Demo;
+
+namespace Tamsel.Bench;
+
+/// <summary>
+/// The engine's own figures: the demo scene's start to first frame, its frame times and managed
+/// allocations per steady frame, and the same sprites drawn by a bare SpriteBatch loop for comparison.
+/// </summary>
+internal sealed class EngineBench(BenchGame game, IGraphicsResources resources, SpriteBatch batch, Color[] pixel, int? frames) : IBenchSection
+{
+    public string Title => "Engine: demo scene against a bare SpriteBatch loop";
+
+    public int Order => 0;
+
+    public void Run(BenchContext context)
+    {
+        var measured = frames ?? 600;
+        var warmup = Math.Min(120, Math.Max(10, measured / 5));
+        var host = context.CreateHost();
+        var display = host.Display;
+        var render = host.RequireSystem<RenderSystem>();
+        var renderContext = new RenderContext(game.GraphicsDevice, batch, display, resources);
+
+        host.Scenes.LoadSceneNow(new DemoScene());
+        host.Step(1f / 60f);
+        render.Draw(renderContext, 1920, 1080);
+        game.PresentAndWait(pixel);
+        var firstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+        var camera = render.MainCamera!;
+        var cameraObject = camera.Transform;
+        var start = cameraObject.Position;
+        for (var i = 0; i < warmup; i++)
+            EngineFrame(host, render, renderContext, cameraObject, start, i);
+
+        var timer = context.CreateTimer(measured);
+        long allocated = 0;
+        var meter = new AllocationMeter();
+        var drawn = 0;
+        for (var i = 0; i < measured; i++)
+        {
+            timer.Start();
+            meter.Start();
+            Pan(cameraObject, start, warmup + i);
+            host.Step(1f / 60f);
+            render.Draw(renderContext, 1920, 1080);
+            allocated += meter.Stop();
+            game.PresentAndWait(pixel);
+            timer.Stop();
+            drawn += renderContext.DrawCount;
+        }
+
+        // The same picture, quad for quad, handed to a bare SpriteBatch.
+        var log = new DrawCommandLog();
+        renderContext.Recorder = log;
+        Pan(cameraObject, start, warmup + measured / 2);
+        host.Step(1f / 60f);
+        render.Draw(renderContext, 1920, 1080);
+        renderContext.Recorder = null;
+        game.PresentAndWait(pixel);
+        var bare = context.CreateTimer(measured);
+        var clear = camera.BackgroundColor;
+        for (var i = 0; i < warmup; i++)
+            BareFrame(log, display, clear);
+        for (var i = 0; i < measured; i++)
+        {
+            bare.Start();
+            BareFrame(log, display, clear);
+            bare.Stop();
+        }
+
+        context.WriteLine($"start to first frame (ms): {firstFrame:0}");
+        context.WriteLine($"frames measured: {measured} after {warmup} warm-up frames, {log.Count} quads and text runs per frame, {drawn / Math.Max(1, measured)} draws per frame");
+        context.WriteLine($"engine frame time p50 (ms): {timer.Percentile(50):0.000}");
+        context.WriteLine($"engine frame time p95 (ms): {timer.Percentile(95):0.000}");
+        context.WriteLine($"engine frame time p99 (ms): {timer.Percentile(99):0.000}");
+        context.WriteLine($"managed bytes allocated per steady frame: {allocated / (double)measured:0.##}");
+        context.WriteLine($"bare SpriteBatch frame time p50 (ms): {bare.Percentile(50):0.000}");
+        context.WriteLine($"bare SpriteBatch frame time p95 (ms): {bare.Percentile(95):0.000}");
+        context.WriteLine($"bare SpriteBatch frame time p99 (ms): {bare.Percentile(99):0.000}");
+        context.WriteLine($"engine / bare ratio (p50): {timer.Percentile(50) / Math.Max(1e-9, bare.Percentile(50)):0.00}");
+        host.Quit();
+    }
+
+    private void EngineFrame(GameHost host, RenderSystem render, RenderContext renderContext, Transform camera, Vector3 start, int frame)
+    {
+        Pan(camera, start, frame);
+        host.Step(1f / 60f);
+        render.Draw(renderContext, 1920, 1080);
+        game.PresentAndWait(pixel);
+    }
+
+    /// <summary>Glides the camera along the strip and back, so culling and sorting see a changing view.</summary>
+    private static void Pan(Transform camera, Vector3 start, int frame)
+    {
+        var x = start.X + (1f - MathF.Cos(frame * 0.01f)) * 0.5f * (DemoScene.StripWidth - 2f * start.X);
+        camera.Position = new Vector3(x, start.Y, start.Z);
+    }
+
+    private void BareFrame(DrawCommandLog log, Display display, Color clear)
+    {
+        var device = game.GraphicsDevice;
+        device.Viewport = new Viewport(0, 0, 1920, 1080);
+        device.Clear(Color.Black);
+        var canvas = display.Viewport;
+        device.Viewport = new Viewport(canvas.X, canvas.Y, canvas.Width, canvas.Height);
+        device.Clear(clear);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone, null,
+            Matrix.CreateScale(display.Scale, display.Scale, 1f));
+        foreach (ref readonly var c in log.Commands)
+        {
+            if (c.Font is FontStashFont font)
+                font.Native.DrawText(batch, c.Text!, c.Position, c.Color, 0f, default, c.Scale);
+            else if (c.Font == null)
+                batch.Draw(c.Texture, c.Position, c.Source, c.Color, c.Rotation, c.Origin, c.Scale, c.Effects, 0f);
+        }
+        batch.End();
+        game.PresentAndWait(pixel);
+    }
+}

@@ -1,0 +1,130 @@
+using System.Globalization;
+
+namespace Tamsel;
+
+/// <summary>Reads the executable's options. Unknown or malformed options are refused with a message.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Shoalkin — a cosy life-and-fishing game.
+
+        Usage: Tamsel [options]
+
+          --data-dir DIR        keep the save, settings and logs in DIR instead of the user's data folder
+          --clock TIME          start the game's wall clock at TIME (e.g. 2026-12-23T20:00:00, local
+                                time unless it carries Z or an offset); it then runs on
+          --clock-rate N        the clock runs N times as fast as real time (default 1)
+          --seed N              seed the game's random numbers for a repeatable run
+          --scene NAME          open this scene (by name or path) instead of the first one
+          --frames N            quit after N frames, as closing the window would
+          --screenshot FILE     save the final frame as a PNG (needs --frames)
+          --size WxH            window size in pixels (default 1280x720); the picture keeps 16:9
+          --offscreen           draw without showing a window (SDL's offscreen driver)
+          --headless            run with no window, graphics or sound (needs --frames or --script)
+          --script FILE         play taps, drags, waits, clock jumps and screenshots from FILE
+          --dev                 development build: log lines on, component errors stop the game
+          --bench               measure frame times and allocations, print them and quit
+          -h, --help            show this text
+        """;
+
+    /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what is wrong.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out CommandLineOptions options, out string error)
+    {
+        options = new CommandLineOptions();
+        error = "";
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new FormatException($"{arg} needs a value.");
+                return args[++i];
+            }
+
+            try
+            {
+                options = arg switch
+                {
+                    "-h" or "--help" => options with { Help = true },
+                    "--data-dir" => options with { DataDirectory = Value() },
+                    "--clock" => options with { ClockStart = ParseTime(Value()) },
+                    "--clock-rate" => options with { ClockRate = PositiveDouble(arg, Value()) },
+                    "--seed" => options with { Seed = Integer(arg, Value()) },
+                    "--scene" => options with { Scene = Value() },
+                    "--frames" => options with { Frames = PositiveInteger(arg, Value()) },
+                    "--screenshot" => options with { ScreenshotPath = Value() },
+                    "--size" => WithSize(options, Value()),
+                    "--offscreen" => options with { Offscreen = true },
+                    "--headless" => options with { Headless = true },
+                    "--script" => options with { ScriptPath = Value() },
+                    "--dev" => options with { Development = true },
+                    "--bench" => options with { Bench = true },
+                    _ => throw new FormatException($"Unknown option {arg}."),
+                };
+            }
+            catch (FormatException e)
+            {
+                error = e.Message;
+                return false;
+            }
+        }
+        if (options.ScreenshotPath != null && options.Frames == null)
+        {
+            error = "--screenshot needs --frames (the picture is of the final frame).";
+            return false;
+        }
+        if (options.Headless && options.Frames == null && options.ScriptPath == null)
+        {
+            error = "--headless needs --frames or --script (there is no window to close).";
+            return false;
+        }
+        if (options.Headless && options.ScreenshotPath != null)
+        {
+            error = "--headless draws nothing, so it cannot take a --screenshot; use --offscreen.";
+            return false;
+        }
+        if (options.ClockRate != 1.0 && options.ClockStart == null)
+        {
+            error = "--clock-rate needs --clock.";
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>A time of day as "2026-12-23T20:00:00": local time unless it names Z or an offset.</summary>
+    public static DateTimeOffset ParseTime(string text)
+    {
+        if (DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var time)
+            && text.Length >= 10 && char.IsAsciiDigit(text[0]))
+            return time;
+        throw new FormatException($"--clock: '{text}' is not a time like 2026-12-23T20:00:00.");
+    }
+
+    private static CommandLineOptions WithSize(CommandLineOptions options, string text)
+    {
+        var parts = text.ToLowerInvariant().Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= 160 and <= 8192 && h is >= 90 and <= 8192)
+            return options with { WindowWidth = w, WindowHeight = h };
+        throw new FormatException($"--size: '{text}' is not a size like 1280x720.");
+    }
+
+    private static int Integer(string option, string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new FormatException($"{option}: '{text}' is not a whole number.");
+
+    private static int PositiveInteger(string option, string text)
+    {
+        var value = Integer(option, text);
+        return value > 0 ? value : throw new FormatException($"{option}: needs a number above zero, not {text}.");
+    }
+
+    private static double PositiveDouble(string option, string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value > 0 && double.IsFinite(value)
+            ? value
+            : throw new FormatException($"{option}: needs a number above zero, not {text}.");
+}
