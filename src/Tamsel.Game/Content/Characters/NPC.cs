@@ -1,3 +1,4 @@
+using Tamsel.Time;
 
 namespace Tamsel.Content.Characters;
 
@@ -13,6 +14,7 @@ public sealed class NPC : ContentAsset
     /// <summary>Sprite of the dialogue portrait.</summary>
     public string Portrait { get; set; } = "";
 
+    public TimeOfDayConfig.TimeOfDay VisibleTimeOfDay { get; set; } = TimeOfDayConfig.TimeOfDay.All;
 
     /// <summary>Used when no other dialogue applies.</summary>
     public DialogueObject DefaultDialogue { get; set; } = null!;

@@ -1,6 +1,7 @@
 using Tamsel.Content.Items;
 using Tamsel.Engine;
 using Tamsel.Events.Records;
+using Tamsel.Time;
 
 namespace Tamsel.Content.Fishing;
 
@@ -29,6 +30,7 @@ public sealed class Fish : Grantable
     /// <summary>Only caught while the bait is in the backpack.</summary>
     public bool IsBaitRequired { get; set; }
 
+    public TimeOfDayConfig.TimeOfDay TimeOfDay { get; set; } = TimeOfDayConfig.TimeOfDay.All;
 
     /// <summary>Raised when the fish is granted.</summary>
     public FishEvent? FishCaughtEvent { get; set; }

@@ -1,4 +1,5 @@
 using Tamsel.Lib.Collections;
+using Tamsel.Time;
 
 namespace Tamsel.Content.Quests;
 
@@ -16,6 +17,9 @@ public sealed class Quest : Grantable
 
     /// <summary>Player level needed to take the quest.</summary>
     public int RequiredLevel { get; set; } = 1;
+
+    /// <summary>When the quest is offered; none when it is not tied to a schedule.</summary>
+    public BaseSchedule? Schedule { get; set; }
 
     /// <summary>What completing the quest grants, with quantities.</summary>
     public SerializableDictionary<Grantable, int> Rewards { get; set; } = new();
