@@ -7,6 +7,8 @@ using Tamsel.Content.Quests;
 using Tamsel.Content.Tables;
 using Tamsel.Engine;
 using Tamsel.Engine.Platform;
+using Tamsel.Engine.Graphics;
+using Microsoft.Xna.Framework;
 
 namespace Tamsel.Game.Tests.Content;
 
@@ -215,5 +217,22 @@ public class TableTests
         using var log = Log.Capture();
         Assert.Null(new FishCrateRequestTable().GetRandomRequest());
         Assert.Equal((LogLevel.Warning, "[FishCrateRequestTable] No requests in the FishCrateRequestTable."), Assert.Single(log.Entries));
+    }
+
+    [Fact]
+    public void Sprites_are_found_by_name_and_a_repeated_name_keeps_the_first_with_an_error_line()
+    {
+        var texture = new SpriteTexture("icons", 256, 256);
+        Sprite Make(string name, int x) => new(name, texture, new Rectangle(x, 0, 16, 16), new Vector2(0.5f, 0.5f));
+        var first = Make("icons/items/worm", 0);
+        var table = new SpriteTable(new[] { first, Make("icons/items/worm", 16), Make("icons/fish/sand_eel", 32) });
+        using var log = Log.Capture();
+        table.Load();
+
+        Assert.True(table.TryGetSprite("icons/items/worm", out var found));
+        Assert.Same(first, found);
+        Assert.True(table.ContainsSprite("icons/fish/sand_eel"));
+        Assert.False(table.TryGetSprite("icons/items/missing", out _));
+        Assert.Equal("[SpriteTable] Duplicate sprite icons/items/worm", Assert.Single(log.Lines));
     }
 }
