@@ -15,14 +15,18 @@ public sealed class AudioMixer
     {
         Music = new AudioMixerGroup(MusicGroupName, MusicVolumeParameter);
         Sfx = new AudioMixerGroup(SfxGroupName, SfxVolumeParameter);
-        Groups = new[] { Music, Sfx };
+        groups = new[] { Music, Sfx };
     }
+
+    private readonly AudioMixerGroup[] groups;
 
     public AudioMixerGroup Music { get; }
 
     public AudioMixerGroup Sfx { get; }
 
-    public IReadOnlyList<AudioMixerGroup> Groups { get; }
+    public IReadOnlyList<AudioMixerGroup> Groups => groups;
+
+    internal AudioMixerGroup[] GroupArray => groups;
 
     public AudioMixerGroup? FindGroup(string name)
     {

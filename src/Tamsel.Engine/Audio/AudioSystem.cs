@@ -106,9 +106,10 @@ public sealed class AudioSystem : EngineSystem
 
     protected internal override void AfterUpdate()
     {
+        var groups = Mixer.GroupArray;
         var groupChanged = false;
-        foreach (var group in Mixer.Groups)
-            groupChanged |= group.Changed;
+        for (var g = 0; g < groups.Length; g++)
+            groupChanged |= groups[g].Changed;
         for (var i = voices.Count - 1; i >= 0; i--)
         {
             var v = voices[i];
@@ -121,8 +122,8 @@ public sealed class AudioSystem : EngineSystem
             if (groupChanged && v.Group is { Changed: true })
                 v.Voice.Volume = Math.Clamp(v.Volume * v.Group.Gain, 0f, 1f);
         }
-        foreach (var group in Mixer.Groups)
-            group.Changed = false;
+        for (var g = 0; g < groups.Length; g++)
+            groups[g].Changed = false;
     }
 
     protected internal override void OnShutdown()

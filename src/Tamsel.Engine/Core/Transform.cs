@@ -11,17 +11,59 @@ public sealed class Transform
 {
     private readonly List<Transform> children = new();
     private Transform? parent;
+    private Vector3 localPosition;
+    private Vector3 localEulerAngles;
+    private Vector3 localScale = Vector3.One;
+
+    // Matrices are cached: the local one until a local value changes, the world one until that or the
+    // parent's world matrix changes (seen through the parent's version), so a still scene costs no trig.
+    private Matrix localMatrix;
+    private bool localDirty = true;
+    private Matrix worldMatrix;
+    private bool worldDirty = true;
+    private long worldVersion;
+    private long parentVersionSeen = -1;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (localPosition == value)
+                return;
+            localPosition = value;
+            localDirty = true;
+        }
+    }
 
     /// <summary>Euler angles in degrees.</summary>
-    public Vector3 LocalEulerAngles { get; set; }
+    public Vector3 LocalEulerAngles
+    {
+        get => localEulerAngles;
+        set
+        {
+            if (localEulerAngles == value)
+                return;
+            localEulerAngles = value;
+            localDirty = true;
+        }
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (localScale == value)
+                return;
+            localScale = value;
+            localDirty = true;
+        }
+    }
 
     public Transform? Parent => parent;
 
@@ -36,18 +78,56 @@ public sealed class Transform
     {
         get
         {
-            var local = LocalMatrix;
-            return parent == null ? local : local * parent.WorldMatrix;
+            if (localDirty)
+            {
+                RefreshLocal();
+                worldDirty = true;
+            }
+            if (parent == null)
+            {
+                if (worldDirty)
+                {
+                    worldMatrix = localMatrix;
+                    worldDirty = false;
+                    worldVersion++;
+                }
+                return worldMatrix;
+            }
+            var parentWorld = parent.WorldMatrix;
+            if (worldDirty || parentVersionSeen != parent.worldVersion)
+            {
+                worldMatrix = localMatrix * parentWorld;
+                parentVersionSeen = parent.worldVersion;
+                worldDirty = false;
+                worldVersion++;
+            }
+            return worldMatrix;
         }
     }
 
-    public Matrix LocalMatrix =>
-        Matrix.CreateScale(LocalScale)
-        * Matrix.CreateFromYawPitchRoll(
-            MathHelper.ToRadians(LocalEulerAngles.Y),
-            MathHelper.ToRadians(LocalEulerAngles.X),
-            MathHelper.ToRadians(LocalEulerAngles.Z))
-        * Matrix.CreateTranslation(LocalPosition);
+    public Matrix LocalMatrix
+    {
+        get
+        {
+            if (localDirty)
+            {
+                RefreshLocal();
+                worldDirty = true;
+            }
+            return localMatrix;
+        }
+    }
+
+    private void RefreshLocal()
+    {
+        localMatrix = Matrix.CreateScale(localScale)
+            * Matrix.CreateFromYawPitchRoll(
+                MathHelper.ToRadians(localEulerAngles.Y),
+                MathHelper.ToRadians(localEulerAngles.X),
+                MathHelper.ToRadians(localEulerAngles.Z))
+            * Matrix.CreateTranslation(localPosition);
+        localDirty = false;
+    }
 
     /// <summary>Position in world space. Setting it keeps the object where asked, whatever its parent.</summary>
     public Vector3 Position
@@ -79,6 +159,8 @@ public sealed class Transform
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
+        worldDirty = true;
+        parentVersionSeen = -1;
         if (keepWorldPosition)
             Position = world;
         SceneObject.OnParentChanged();
@@ -101,5 +183,6 @@ public sealed class Transform
     {
         parent?.children.Remove(this);
         parent = null;
+        worldDirty = true;
     }
 }

@@ -17,7 +17,7 @@ public sealed class RenderSystem : EngineSystem
     private readonly List<Renderer> renderers = new();
     private readonly List<Camera2D> cameras = new();
     private readonly List<IScreenOverlay> overlays = new();
-    private readonly RendererOrder order = new();
+    private static readonly Comparison<Renderer> compareRenderers = CompareRenderers;
     private Renderer[] drawList = new Renderer[64];
     private IScreenOverlay[] overlayList = new IScreenOverlay[8];
     private long nextSequence;
@@ -102,7 +102,8 @@ public sealed class RenderSystem : EngineSystem
                 Array.Resize(ref results, results.Length * 2);
             results[count++] = renderer;
         }
-        Array.Sort(results, 0, count, order);
+        // A cached delegate: sorting through an IComparer would make a new delegate on every call.
+        results.AsSpan(0, count).Sort(compareRenderers);
         return count;
     }
 
@@ -183,15 +184,12 @@ public sealed class RenderSystem : EngineSystem
         }
     }
 
-    private sealed class RendererOrder : IComparer<Renderer>
+    private static int CompareRenderers(Renderer a, Renderer b)
     {
-        public int Compare(Renderer? a, Renderer? b)
-        {
-            var byLayer = a!.SortingLayer.CompareTo(b!.SortingLayer);
-            if (byLayer != 0)
-                return byLayer;
-            var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
-            return byOrder != 0 ? byOrder : a.RegistrationSequence.CompareTo(b.RegistrationSequence);
-        }
+        var byLayer = a.SortingLayer.CompareTo(b.SortingLayer);
+        if (byLayer != 0)
+            return byLayer;
+        var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
+        return byOrder != 0 ? byOrder : a.RegistrationSequence.CompareTo(b.RegistrationSequence);
     }
 }

@@ -14,6 +14,8 @@ public sealed class ScriptedInputSource : IInputSource
     private readonly RawInputState state = new();
     private readonly Queue<Action<RawInputState>> frames = new();
     private readonly HashSet<Keys> keys = new();
+    private KeyboardState keyboard;
+    private bool keysChanged;
 
     /// <summary>Steps still queued.</summary>
     public int PendingFrames => frames.Count;
@@ -22,7 +24,12 @@ public sealed class ScriptedInputSource : IInputSource
     {
         if (frames.Count > 0)
             frames.Dequeue()(state);
-        state.Keyboard = new KeyboardState(keys.ToArray());
+        if (keysChanged)
+        {
+            keyboard = new KeyboardState(keys.ToArray());
+            keysChanged = false;
+        }
+        state.Keyboard = keyboard;
         target.CopyFrom(state);
     }
 
@@ -39,10 +46,7 @@ public sealed class ScriptedInputSource : IInputSource
 
     public void SetKey(Keys key, bool down)
     {
-        if (down)
-            keys.Add(key);
-        else
-            keys.Remove(key);
+        keysChanged |= down ? keys.Add(key) : keys.Remove(key);
     }
 
     /// <summary>Queues one frame's change of the device state.</summary>

@@ -11,6 +11,8 @@ public sealed class DemoBanner : Component, IScreenOverlay
     private readonly Sprite? panel;
     private GameFont? title;
     private GameFont? hint;
+    private Vector2 titleSize;
+    private Vector2 hintSize;
 
     public DemoBanner(Sprite? panel) => this.panel = panel;
 
@@ -24,8 +26,6 @@ public sealed class DemoBanner : Component, IScreenOverlay
     {
         if (title == null || hint == null)
             return;
-        var titleSize = title.MeasureString(Title);
-        var hintSize = hint.MeasureString(Hint);
         var width = MathF.Max(titleSize.X, hintSize.X) + 120f;
         var height = titleSize.Y + hintSize.Y + 70f;
         var topLeft = new Vector2((Display.ReferenceWidth - width) / 2f, 36f);
@@ -42,6 +42,8 @@ public sealed class DemoBanner : Component, IScreenOverlay
         var fonts = Host.GetSystem<TextSystem>()?.Fonts;
         title = fonts?.GetFont(64, FontWeight.Bold);
         hint = fonts?.GetFont(34);
+        titleSize = title?.MeasureString(Title) ?? Vector2.Zero;
+        hintSize = hint?.MeasureString(Hint) ?? Vector2.Zero;
         Host.GetSystem<RenderSystem>()?.AddOverlay(this);
     }
 
