@@ -1,0 +1,543 @@
+using Microsoft.Xna.Framework;
+
+namespace Tamsel.Engine.UI;
+
+/// <summary>
+/// The flex layout: places an element's children by direction, grow, shrink, basis, wrap, justify,
+/// align items/self/content and gaps, clamps to min/max sizes, and places absolute children against
+/// the padding box. Sizes are border-box sizes (width includes padding and border).
+/// </summary>
+/// <remarks>
+/// Differences from CSS, kept on purpose for a game UI: the automatic minimum size of a flex item is 0
+/// (text wraps or overflows instead of pushing the line wider), auto margins count as 0, and
+/// percentages of an unknown size count as auto.
+/// </remarks>
+internal sealed class FlexLayout
+{
+    private readonly List<List<Item>> itemPool = new();
+    private readonly List<List<Line>> linePool = new();
+    private ITextMeasurer measurer = FixedTextMeasurer.Default;
+    private int depth;
+    private int stamp;
+
+    /// <summary>Elements placed in the last pass (for the benchmark and tests).</summary>
+    public int LastPassElementCount { get; private set; }
+
+    /// <summary>Lays out <paramref name="root"/> at the given position and size, and everything below it.</summary>
+    public void LayoutRoot(VisualElement root, float x, float y, float width, float height, ITextMeasurer textMeasurer)
+    {
+        measurer = textMeasurer;
+        stamp++;
+        LastPassElementCount = 0;
+        ResolveEdges(root, width);
+        root.SetLayout(x, y, width, height);
+        Arrange(root);
+    }
+
+    private static void ResolveEdges(VisualElement e, float containingWidth)
+    {
+        var s = e.Computed;
+        e.margin = new Edges(s.MarginLeft.Resolve(containingWidth, 0f), s.MarginTop.Resolve(containingWidth, 0f),
+            s.MarginRight.Resolve(containingWidth, 0f), s.MarginBottom.Resolve(containingWidth, 0f));
+        e.padding = new Edges(s.PaddingLeft.Resolve(containingWidth, 0f), s.PaddingTop.Resolve(containingWidth, 0f),
+            s.PaddingRight.Resolve(containingWidth, 0f), s.PaddingBottom.Resolve(containingWidth, 0f));
+        e.border = new Edges(s.BorderLeftWidth, s.BorderTopWidth, s.BorderRightWidth, s.BorderBottomWidth);
+    }
+
+    private static bool InFlow(VisualElement e) => e.Computed.Display != DisplayStyle.None && e.Computed.Position == Position.Relative;
+
+    private static float Clamp(float value, float min, float max) => MathF.Max(min, MathF.Min(value, max));
+
+    private static float MinOf(Length min, float basis) => min.IsAuto ? 0f : min.Resolve(basis, 0f);
+
+    private static float MaxOf(Length max, float basis) => max.IsNone ? float.PositiveInfinity : max.Resolve(basis, float.PositiveInfinity);
+
+    /// <summary>
+    /// The border-box size of <paramref name="e"/> inside a containing box of (<paramref name="cw"/>,
+    /// <paramref name="ch"/>) (NaN: unknown). A fixed width or height (NaN: not fixed) is taken as is; an
+    /// auto size shrinks to the content, limited by the available room.
+    /// </summary>
+    private Vector2 Measure(VisualElement e, float fixedWidth, float fixedHeight, float availableWidth, float availableHeight, float cw, float ch)
+    {
+        if (e.measureStamp == stamp && Same(e.measureFixedWidth, fixedWidth) && Same(e.measureFixedHeight, fixedHeight)
+            && Same(e.measureAvailWidth, availableWidth) && Same(e.measureAvailHeight, availableHeight))
+            return e.measureResult;
+
+        var s = e.Computed;
+        ResolveEdges(e, cw);
+        var frameW = e.padding.Horizontal + e.border.Horizontal;
+        var frameH = e.padding.Vertical + e.border.Vertical;
+        var minW = MathF.Max(MinOf(s.MinWidth, cw), frameW);
+        var maxW = MaxOf(s.MaxWidth, cw);
+        var minH = MathF.Max(MinOf(s.MinHeight, ch), frameH);
+        var maxH = MaxOf(s.MaxHeight, ch);
+
+        var width = !float.IsNaN(fixedWidth) ? fixedWidth : s.Width.Resolve(cw);
+        var height = !float.IsNaN(fixedHeight) ? fixedHeight : s.Height.Resolve(ch);
+        if (!float.IsNaN(width))
+            width = Clamp(width, minW, maxW);
+        if (!float.IsNaN(height))
+            height = Clamp(height, minH, maxH);
+
+        if (float.IsNaN(width) || float.IsNaN(height))
+        {
+            var roomW = !float.IsNaN(width) ? width - frameW : (float.IsNaN(availableWidth) ? float.NaN : MathF.Min(availableWidth, maxW) - frameW);
+            var roomH = !float.IsNaN(height) ? height - frameH : (float.IsNaN(availableHeight) ? float.NaN : MathF.Min(availableHeight, maxH) - frameH);
+            var content = MeasureContent(e, roomW, roomH, !float.IsNaN(width), !float.IsNaN(height));
+            if (float.IsNaN(width))
+                width = Clamp(content.X + frameW, minW, maxW);
+            if (float.IsNaN(height))
+            {
+                // Text wraps at the width just found, so measure its height again at that width.
+                if (!Same(roomW, width - frameW) && e.HasOwnContent)
+                    content = MeasureContent(e, width - frameW, roomH, true, false);
+                height = Clamp(content.Y + frameH, minH, maxH);
+            }
+        }
+
+        var result = new Vector2(width, height);
+        e.measureStamp = stamp;
+        e.measureFixedWidth = fixedWidth;
+        e.measureFixedHeight = fixedHeight;
+        e.measureAvailWidth = availableWidth;
+        e.measureAvailHeight = availableHeight;
+        e.measureResult = result;
+        return result;
+    }
+
+    private static bool Same(float a, float b) => a == b || (float.IsNaN(a) && float.IsNaN(b));
+
+    /// <summary>The size inside the padding that the element's text or image and its in-flow children need.</summary>
+    private Vector2 MeasureContent(VisualElement e, float innerWidth, float innerHeight, bool widthDefinite, bool heightDefinite)
+    {
+        var size = Vector2.Zero;
+        if (e.TryMeasureContent(measurer, innerWidth, innerHeight, out var own))
+            size = own;
+        var children = e.HierarchyList;
+        var any = false;
+        for (var i = 0; i < children.Count && !any; i++)
+            any = InFlow(children[i]);
+        if (!any)
+            return size;
+        var flex = RunFlex(e, innerWidth, innerHeight, widthDefinite, heightDefinite, place: false);
+        return Vector2.Max(size, flex);
+    }
+
+    /// <summary>Lays out the children of an element whose own box is final.</summary>
+    private void Arrange(VisualElement e)
+    {
+        LastPassElementCount++;
+        var content = e.ContentRect;
+        if (e.HierarchyChildCount > 0)
+        {
+            RunFlex(e, content.Width, content.Height, true, true, place: true);
+            PlaceAbsolute(e);
+        }
+        e.layoutDirty = false;
+        e.OnLayoutDone(measurer);
+    }
+
+    private void PlaceAbsolute(VisualElement parent)
+    {
+        var children = parent.HierarchyList;
+        var pb = parent.PaddingRect;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var c = children[i];
+            var s = c.Computed;
+            if (s.Display == DisplayStyle.None || s.Position != Position.Absolute)
+                continue;
+            ResolveEdges(c, pb.Width);
+            var left = s.Left.Resolve(pb.Width);
+            var right = s.Right.Resolve(pb.Width);
+            var top = s.Top.Resolve(pb.Height);
+            var bottom = s.Bottom.Resolve(pb.Height);
+            var fixedW = float.NaN;
+            var fixedH = float.NaN;
+            if (s.Width.IsAuto && !float.IsNaN(left) && !float.IsNaN(right))
+                fixedW = MathF.Max(0f, pb.Width - left - right - c.margin.Horizontal);
+            if (s.Height.IsAuto && !float.IsNaN(top) && !float.IsNaN(bottom))
+                fixedH = MathF.Max(0f, pb.Height - top - bottom - c.margin.Vertical);
+            var availW = float.IsNaN(fixedW) ? pb.Width - (float.IsNaN(left) ? 0f : left) - (float.IsNaN(right) ? 0f : right) - c.margin.Horizontal : fixedW;
+            var availH = float.IsNaN(fixedH) ? pb.Height - (float.IsNaN(top) ? 0f : top) - (float.IsNaN(bottom) ? 0f : bottom) - c.margin.Vertical : fixedH;
+            var size = Measure(c, fixedW, fixedH, availW, availH, pb.Width, pb.Height);
+            float x, y;
+            if (!float.IsNaN(left))
+                x = pb.X + left + c.margin.Left;
+            else if (!float.IsNaN(right))
+                x = pb.XMax - right - c.margin.Right - size.X;
+            else
+                x = pb.X + parent.padding.Left + c.margin.Left;
+            if (!float.IsNaN(top))
+                y = pb.Y + top + c.margin.Top;
+            else if (!float.IsNaN(bottom))
+                y = pb.YMax - bottom - c.margin.Bottom - size.Y;
+            else
+                y = pb.Y + parent.padding.Top + c.margin.Top;
+            c.SetLayout(x, y, size.X, size.Y);
+            Arrange(c);
+        }
+    }
+
+    private struct Item
+    {
+        public VisualElement Element;
+        public float Basis;
+        public float Target;
+        public float Min;
+        public float Max;
+        public float Main;
+        public float Cross;
+        public float MarginMainStart;
+        public float MarginMainEnd;
+        public float MarginCrossStart;
+        public float MarginCrossEnd;
+        public float Grow;
+        public float Shrink;
+        public bool Frozen;
+        public bool Stretch;
+        public Align Align;
+
+        public readonly float OuterMain => Main + MarginMainStart + MarginMainEnd;
+
+        public readonly float OuterCross => Cross + MarginCrossStart + MarginCrossEnd;
+    }
+
+    private struct Line
+    {
+        public int Start;
+        public int Count;
+        public float Cross;
+    }
+
+    /// <summary>
+    /// The flex algorithm over one container's in-flow children, inside a content box of
+    /// (<paramref name="innerW"/>, <paramref name="innerH"/>). With <paramref name="place"/> the children
+    /// get their final boxes and are arranged in turn; without, only the content size is worked out.
+    /// </summary>
+    private Vector2 RunFlex(VisualElement container, float innerW, float innerH, bool widthDefinite, bool heightDefinite, bool place)
+    {
+        var s = container.Computed;
+        var row = s.FlexDirection is FlexDirection.Row or FlexDirection.RowReverse;
+        var reverse = s.FlexDirection is FlexDirection.RowReverse or FlexDirection.ColumnReverse;
+        var innerMain = row ? innerW : innerH;
+        var innerCross = row ? innerH : innerW;
+        var mainDefinite = (row ? widthDefinite : heightDefinite) && !float.IsNaN(innerMain);
+        var crossDefinite = (row ? heightDefinite : widthDefinite) && !float.IsNaN(innerCross);
+        var percentW = widthDefinite ? innerW : float.NaN;
+        var percentH = heightDefinite ? innerH : float.NaN;
+        var mainGap = (row ? s.ColumnGap : s.RowGap).Resolve(row ? percentW : percentH, 0f);
+        var crossGap = (row ? s.RowGap : s.ColumnGap).Resolve(row ? percentH : percentW, 0f);
+        var wrap = s.FlexWrap != Wrap.NoWrap;
+
+        if (depth >= itemPool.Count)
+        {
+            itemPool.Add(new List<Item>());
+            linePool.Add(new List<Line>());
+        }
+        var items = itemPool[depth];
+        var lines = linePool[depth];
+        items.Clear();
+        lines.Clear();
+        depth++;
+        try
+        {
+            // 1. Items and their hypothetical main sizes.
+            var children = container.HierarchyList;
+            for (var i = 0; i < children.Count; i++)
+            {
+                var c = children[i];
+                if (!InFlow(c))
+                    continue;
+                var cs = c.Computed;
+                ResolveEdges(c, percentW);
+                var item = new Item
+                {
+                    Element = c,
+                    Grow = cs.FlexGrow,
+                    Shrink = cs.FlexShrink,
+                    MarginMainStart = row ? c.margin.Left : c.margin.Top,
+                    MarginMainEnd = row ? c.margin.Right : c.margin.Bottom,
+                    MarginCrossStart = row ? c.margin.Top : c.margin.Left,
+                    MarginCrossEnd = row ? c.margin.Bottom : c.margin.Right,
+                };
+                item.Align = cs.AlignSelf == Align.Auto ? s.AlignItems : cs.AlignSelf;
+                var crossSize = row ? cs.Height : cs.Width;
+                item.Stretch = item.Align == Align.Stretch && crossSize.IsAuto;
+
+                var frameMain = row ? c.padding.Horizontal + c.border.Horizontal : c.padding.Vertical + c.border.Vertical;
+                var mainBase = row ? percentW : percentH;
+                item.Min = MathF.Max(MinOf(row ? cs.MinWidth : cs.MinHeight, mainBase), frameMain);
+                item.Max = MaxOf(row ? cs.MaxWidth : cs.MaxHeight, mainBase);
+
+                // The cross size a stretched item will get when the line's cross size is already known.
+                var stretchedCross = float.NaN;
+                if (item.Stretch && crossDefinite && !wrap)
+                    stretchedCross = MathF.Max(0f, innerCross - item.MarginCrossStart - item.MarginCrossEnd);
+
+                var basis = cs.FlexBasis.Resolve(mainBase);
+                if (float.IsNaN(basis))
+                    basis = (row ? cs.Width : cs.Height).Resolve(mainBase);
+                if (float.IsNaN(basis))
+                {
+                    var availMain = mainDefinite ? innerMain - item.MarginMainStart - item.MarginMainEnd : float.NaN;
+                    var availCross = crossDefinite ? innerCross - item.MarginCrossStart - item.MarginCrossEnd : float.NaN;
+                    var measured = row
+                        ? Measure(c, float.NaN, stretchedCross, availMain, availCross, percentW, percentH)
+                        : Measure(c, stretchedCross, float.NaN, availCross, availMain, percentW, percentH);
+                    basis = row ? measured.X : measured.Y;
+                }
+                item.Basis = basis;
+                item.Target = Clamp(basis, item.Min, item.Max);
+                item.Main = item.Target;
+                items.Add(item);
+            }
+
+            // 2. Lines.
+            if (items.Count > 0)
+            {
+                var start = 0;
+                var used = 0f;
+                for (var i = 0; i < items.Count; i++)
+                {
+                    var outer = items[i].Target + items[i].MarginMainStart + items[i].MarginMainEnd;
+                    var gap = i > start ? mainGap : 0f;
+                    if (wrap && mainDefinite && i > start && used + gap + outer > innerMain + 0.01f)
+                    {
+                        lines.Add(new Line { Start = start, Count = i - start });
+                        start = i;
+                        used = outer;
+                    }
+                    else
+                        used += gap + outer;
+                }
+                lines.Add(new Line { Start = start, Count = items.Count - start });
+            }
+
+            // 3. Flexible lengths, then cross sizes, per line.
+            var contentMain = 0f;
+            for (var l = 0; l < lines.Count; l++)
+            {
+                var line = lines[l];
+                if (mainDefinite)
+                    ResolveFlexible(items, line, innerMain, mainGap);
+                var lineMain = 0f;
+                var lineCross = 0f;
+                for (var i = line.Start; i < line.Start + line.Count; i++)
+                {
+                    var item = items[i];
+                    var c = item.Element;
+                    var stretchedCross = item.Stretch && crossDefinite && !wrap
+                        ? MathF.Max(0f, innerCross - item.MarginCrossStart - item.MarginCrossEnd)
+                        : float.NaN;
+                    var availCross = crossDefinite ? innerCross - item.MarginCrossStart - item.MarginCrossEnd : float.NaN;
+                    var size = row
+                        ? Measure(c, item.Main, stretchedCross, item.Main, availCross, percentW, percentH)
+                        : Measure(c, stretchedCross, item.Main, availCross, item.Main, percentW, percentH);
+                    item.Cross = row ? size.Y : size.X;
+                    items[i] = item;
+                    lineMain += item.OuterMain + (i > line.Start ? mainGap : 0f);
+                    lineCross = MathF.Max(lineCross, item.OuterCross);
+                }
+                if (!wrap && crossDefinite)
+                    lineCross = innerCross;
+                line.Cross = lineCross;
+                lines[l] = line;
+                contentMain = MathF.Max(contentMain, lineMain);
+            }
+
+            var contentCross = 0f;
+            for (var l = 0; l < lines.Count; l++)
+                contentCross += lines[l].Cross + (l > 0 ? crossGap : 0f);
+
+            // Wrapped lines fill a known cross size when align-content stretches.
+            if (wrap && crossDefinite && s.AlignContent == Align.Stretch && lines.Count > 0)
+            {
+                var extra = (innerCross - contentCross) / lines.Count;
+                if (extra > 0f)
+                {
+                    for (var l = 0; l < lines.Count; l++)
+                    {
+                        var line = lines[l];
+                        line.Cross += extra;
+                        lines[l] = line;
+                    }
+                    contentCross = innerCross;
+                }
+            }
+
+            // Stretched items take their line's cross size (and are measured again for it).
+            for (var l = 0; l < lines.Count; l++)
+            {
+                var line = lines[l];
+                for (var i = line.Start; i < line.Start + line.Count; i++)
+                {
+                    var item = items[i];
+                    if (!item.Stretch)
+                        continue;
+                    var c = item.Element;
+                    var cs = c.Computed;
+                    var crossBase = row ? percentH : percentW;
+                    var frameCross = row ? c.padding.Vertical + c.border.Vertical : c.padding.Horizontal + c.border.Horizontal;
+                    var min = MathF.Max(MinOf(row ? cs.MinHeight : cs.MinWidth, crossBase), frameCross);
+                    var max = MaxOf(row ? cs.MaxHeight : cs.MaxWidth, crossBase);
+                    item.Cross = Clamp(line.Cross - item.MarginCrossStart - item.MarginCrossEnd, min, max);
+                    items[i] = item;
+                }
+            }
+
+            var contentSize = row ? new Vector2(contentMain, contentCross) : new Vector2(contentCross, contentMain);
+            if (!place)
+                return contentSize;
+
+            // 4. Positions: lines along the cross axis, items along the main axis.
+            var crossFree = crossDefinite ? innerCross - contentCross : 0f;
+            var crossStart = 0f;
+            var crossBetween = crossGap;
+            if (wrap && lines.Count > 0 && crossFree > 0f)
+            {
+                switch (s.AlignContent)
+                {
+                    case Align.Center: crossStart = crossFree / 2f; break;
+                    case Align.FlexEnd: crossStart = crossFree; break;
+                    case Align.SpaceBetween when lines.Count > 1: crossBetween += crossFree / (lines.Count - 1); break;
+                    case Align.SpaceAround:
+                        crossBetween += crossFree / lines.Count;
+                        crossStart = crossFree / lines.Count / 2f;
+                        break;
+                }
+            }
+            var content = container.ContentRect;
+            var cursorCross = crossStart;
+            for (var l = 0; l < lines.Count; l++)
+            {
+                var line = lines[l];
+                var lineIndex = s.FlexWrap == Wrap.WrapReverse ? lines.Count - 1 - l : l;
+                line = lines[lineIndex];
+                var used = 0f;
+                for (var i = line.Start; i < line.Start + line.Count; i++)
+                    used += items[i].OuterMain + (i > line.Start ? mainGap : 0f);
+                var free = mainDefinite ? innerMain - used : 0f;
+                var mainStart = 0f;
+                var between = mainGap;
+                if (free > 0.001f)
+                {
+                    switch (s.JustifyContent)
+                    {
+                        case Justify.Center: mainStart = free / 2f; break;
+                        case Justify.FlexEnd: mainStart = free; break;
+                        case Justify.SpaceBetween when line.Count > 1: between += free / (line.Count - 1); break;
+                        case Justify.SpaceBetween: break;
+                        case Justify.SpaceAround:
+                            between += free / line.Count;
+                            mainStart = free / line.Count / 2f;
+                            break;
+                        case Justify.SpaceEvenly:
+                            between += free / (line.Count + 1);
+                            mainStart = free / (line.Count + 1);
+                            break;
+                    }
+                }
+                else if (free < 0f && s.JustifyContent is Justify.Center)
+                    mainStart = free / 2f;
+                else if (free < 0f && s.JustifyContent is Justify.FlexEnd)
+                    mainStart = free;
+
+                var cursor = mainStart;
+                for (var i = line.Start; i < line.Start + line.Count; i++)
+                {
+                    var item = items[i];
+                    var mainPos = cursor + item.MarginMainStart;
+                    cursor += item.OuterMain + between;
+                    var crossPos = item.MarginCrossStart;
+                    var crossSlack = line.Cross - item.OuterCross;
+                    switch (item.Align)
+                    {
+                        case Align.Center: crossPos += crossSlack / 2f; break;
+                        case Align.FlexEnd: crossPos += crossSlack; break;
+                    }
+                    crossPos += cursorCross;
+                    if (reverse)
+                        mainPos = (mainDefinite ? innerMain : contentMain) - mainPos - item.Main;
+                    var x = row ? mainPos : crossPos;
+                    var y = row ? crossPos : mainPos;
+                    var w = row ? item.Main : item.Cross;
+                    var h = row ? item.Cross : item.Main;
+                    item.Element.SetLayout(content.X + x, content.Y + y, w, h);
+                }
+                cursorCross += line.Cross + crossBetween;
+            }
+
+            for (var i = 0; i < items.Count; i++)
+                Arrange(items[i].Element);
+            return contentSize;
+        }
+        finally
+        {
+            depth--;
+        }
+    }
+
+    /// <summary>Grows or shrinks the items of one line to fill <paramref name="innerMain"/>, honouring min and max.</summary>
+    private static void ResolveFlexible(List<Item> items, Line line, float innerMain, float gap)
+    {
+        var end = line.Start + line.Count;
+        var used = 0f;
+        for (var i = line.Start; i < end; i++)
+            used += items[i].Target + items[i].MarginMainStart + items[i].MarginMainEnd + (i > line.Start ? gap : 0f);
+        var growing = innerMain - used > 0f;
+        for (var i = line.Start; i < end; i++)
+        {
+            var item = items[i];
+            item.Frozen = growing ? item.Grow <= 0f : item.Shrink <= 0f;
+            item.Main = item.Frozen ? item.Target : item.Basis;
+            items[i] = item;
+        }
+
+        // Distribute, freeze the items that hit a limit, and go again until nothing moves.
+        for (var round = 0; round < line.Count + 1; round++)
+        {
+            var free = innerMain;
+            var weight = 0f;
+            for (var i = line.Start; i < end; i++)
+            {
+                var item = items[i];
+                free -= (item.Frozen ? item.Main : item.Basis) + item.MarginMainStart + item.MarginMainEnd + (i > line.Start ? gap : 0f);
+                if (!item.Frozen)
+                    weight += growing ? item.Grow : item.Shrink * item.Basis;
+            }
+            if (weight <= 0f)
+                break;
+            // Below a total grow of 1, only that fraction of the free room is handed out (as in CSS).
+            if (growing && weight < 1f)
+                free *= weight;
+            var violation = 0f;
+            for (var i = line.Start; i < end; i++)
+            {
+                var item = items[i];
+                if (item.Frozen)
+                    continue;
+                var share = growing ? item.Grow / weight : item.Shrink * item.Basis / weight;
+                var size = item.Basis + free * share;
+                var clamped = Clamp(size, item.Min, item.Max);
+                violation += clamped - size;
+                item.Main = clamped;
+                items[i] = item;
+            }
+            if (MathF.Abs(violation) < 0.001f)
+                break;
+            for (var i = line.Start; i < end; i++)
+            {
+                var item = items[i];
+                if (item.Frozen)
+                    continue;
+                var size = item.Main;
+                if ((violation > 0f && size <= item.Min + 0.0001f) || (violation < 0f && size >= item.Max - 0.0001f))
+                {
+                    item.Frozen = true;
+                    items[i] = item;
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,292 @@
+using Microsoft.Xna.Framework;
+using Tamsel.Engine.Graphics;
+
+namespace Tamsel.Engine.UI;
+
+/// <summary>
+/// The surface the UI documents live on: a tree under <see cref="Root"/> in reference units (1920x1080
+/// scaled to the window), with its restyle, layout, transitions, picking and pointer dispatch.
+/// </summary>
+/// <remarks>
+/// <para>Scaling: the reference size fits the window whole (scale = the smaller of the two ratios) and
+/// the panel grows along the other axis, so screens anchored to an edge stay at that edge on wider or
+/// taller windows and nothing is cut off.</para>
+/// <para>Each frame <see cref="Update"/> restyles the marked elements, steps transitions (and sends their
+/// end events), lays out the documents that changed and refreshes world transforms if needed. A static
+/// UI costs a few flag checks and allocates nothing.</para>
+/// </remarks>
+public sealed partial class UIPanel
+{
+    public static readonly Vector2 DefaultReferenceSize = new(1920f, 1080f);
+
+    private readonly FlexLayout layout = new();
+    private readonly TransitionAnimator animator;
+    private readonly StyleCascade cascade;
+    private Vector2 lastLayoutSize = new(-1f, -1f);
+    private int lastRootChildCount = -1;
+    private bool transformsDirty = true;
+    private bool sheetsUseStatesDirty = true;
+    private bool sheetsUseStates;
+    private ITextMeasurer textMeasurer = FixedTextMeasurer.Default;
+
+    public UIPanel()
+        : this(DefaultReferenceSize)
+    {
+    }
+
+    public UIPanel(Vector2 referenceSize)
+    {
+        ReferenceSize = referenceSize;
+        animator = new TransitionAnimator(this);
+        cascade = new StyleCascade(animator);
+        Root = new VisualElement { Name = "PanelRoot", PickingMode = PickingMode.Ignore };
+        Root.AddToClassList("panel-root");
+        Root.StyleSheets.Add(DefaultStyles.Sheet);
+        Root.SetPanel(this);
+        SetScreenSize((int)referenceSize.X, (int)referenceSize.Y);
+    }
+
+    /// <summary>The top of the tree; documents are its children, drawn in order.</summary>
+    public VisualElement Root { get; }
+
+    public Vector2 ReferenceSize { get; }
+
+    /// <summary>Window pixels per panel unit.</summary>
+    public float Scale { get; private set; } = 1f;
+
+    /// <summary>The panel's size in reference units (at least the reference size on both axes... or exactly it).</summary>
+    public Vector2 Size { get; private set; }
+
+    public Vector2 ScreenSize { get; private set; }
+
+    /// <summary>Measures text for layout. The MonoGame backend hands in the real fonts.</summary>
+    public ITextMeasurer TextMeasurer
+    {
+        get => textMeasurer;
+        set
+        {
+            if (ReferenceEquals(textMeasurer, value))
+                return;
+            textMeasurer = value ?? FixedTextMeasurer.Default;
+            Root.MarkLayoutDirty();
+            lastLayoutSize = new Vector2(-1f);
+        }
+    }
+
+    /// <summary>Finds the sprites that style sheets name (<c>background-image: url("ui/panel")</c>).</summary>
+    public Func<string, Sprite?>? SpriteResolver { get; set; }
+
+    /// <summary>The sprite a name stands for, through <see cref="SpriteResolver"/>; null when unknown.</summary>
+    public Sprite? ResolveSprite(string name) => SpriteResolver?.Invoke(name);
+
+    /// <summary>Running style transitions.</summary>
+    public int RunningTransitionCount => animator.RunningCount;
+
+    /// <summary>What the last <see cref="Update"/> did (for the benchmark and tests).</summary>
+    public UIUpdateStats LastUpdateStats { get; private set; }
+
+    internal bool SheetsUseStates
+    {
+        get
+        {
+            if (sheetsUseStatesDirty)
+            {
+                sheetsUseStates = AnyStateSheet(Root);
+                sheetsUseStatesDirty = false;
+            }
+            return sheetsUseStates;
+        }
+    }
+
+    /// <summary>Sets the window size in pixels and works out the scale and the panel size from it.</summary>
+    public void SetScreenSize(int width, int height)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        var screen = new Vector2(width, height);
+        if (screen == ScreenSize)
+            return;
+        ScreenSize = screen;
+        Scale = MathF.Min(width / ReferenceSize.X, height / ReferenceSize.Y);
+        Size = new Vector2(width / Scale, height / Scale);
+        Root.MarkLayoutDirty();
+        transformsDirty = true;
+    }
+
+    public Vector2 ScreenToPanel(Vector2 screenPoint) => screenPoint / Scale;
+
+    public Vector2 PanelToScreen(Vector2 panelPoint) => panelPoint * Scale;
+
+    /// <summary>Restyles, steps transitions by <paramref name="deltaSeconds"/>, lays out and refreshes transforms.</summary>
+    public void Update(float deltaSeconds)
+    {
+        var stats = new UIUpdateStats();
+        cascade.Update(Root);
+        stats.Restyled += cascade.LastPassCount;
+        animator.Step(deltaSeconds);
+        // Passes settle changes made by layout callbacks (a list making its rows once it knows its height).
+        for (var pass = 0; pass < 4; pass++)
+        {
+            cascade.Update(Root);
+            stats.Restyled += cascade.LastPassCount;
+            if (!Root.layoutDirty)
+                break;
+            stats.LaidOut += Layout();
+            transformsDirty = true;
+        }
+        if (transformsDirty)
+        {
+            UpdateTransforms(Root, Affine2D.Identity, Vector2.Zero, VisualElement.NoClip);
+            transformsDirty = false;
+            stats.TransformsUpdated = true;
+        }
+        stats.RunningTransitions = animator.RunningCount;
+        LastUpdateStats = stats;
+    }
+
+    /// <summary>The top-most pickable element under a panel point, or null (the point reaches the world).</summary>
+    public VisualElement? Pick(Vector2 panelPoint) => PickIn(Root, panelPoint, VisualElement.NoClip);
+
+    /// <summary>Adds a document's root, kept in order of <paramref name="sortOrder"/> (higher draws on top).</summary>
+    public void AddDocument(VisualElement documentRoot, float sortOrder)
+    {
+        documentRoot.documentSortOrder = sortOrder;
+        var index = Root.HierarchyChildCount;
+        for (var i = 0; i < Root.HierarchyChildCount; i++)
+        {
+            if (Root.HierarchyChild(i).documentSortOrder > sortOrder)
+            {
+                index = i;
+                break;
+            }
+        }
+        Root.HierarchyInsert(index, documentRoot);
+    }
+
+    public void RemoveDocument(VisualElement documentRoot)
+    {
+        if (documentRoot.Parent == Root)
+            documentRoot.RemoveFromHierarchy();
+    }
+
+    internal void OnStyleDirty()
+    {
+    }
+
+    internal void OnLayoutDirty()
+    {
+    }
+
+    internal void OnTransformsDirty() => transformsDirty = true;
+
+    internal void OnSheetsChanged() => sheetsUseStatesDirty = true;
+
+    internal void OnElementAttached(VisualElement e)
+    {
+        if (e.StyleSheetsOrNull is { Count: > 0 })
+            sheetsUseStatesDirty = true;
+        e.hasBeenStyled = false;
+    }
+
+    internal void OnElementDetached(VisualElement e)
+    {
+        animator.Forget(e);
+        ForgetPointersOf(e);
+        if (e.StyleSheetsOrNull is { Count: > 0 })
+            sheetsUseStatesDirty = true;
+    }
+
+    internal void OnElementDisabled(VisualElement e) => ReleaseCapturesUnder(e);
+
+    private int Layout()
+    {
+        var count = 0;
+        var size = Size;
+        if (size != lastLayoutSize || Root.HierarchyChildCount != lastRootChildCount || Root.layoutSelfDirty)
+        {
+            layout.LayoutRoot(Root, 0f, 0f, size.X, size.Y, textMeasurer);
+            count += layout.LastPassElementCount;
+            lastLayoutSize = size;
+            lastRootChildCount = Root.HierarchyChildCount;
+            ClearSelfDirty(Root);
+            return count;
+        }
+        // Only some documents changed: each sits in a box the panel gave it, so lay out just those.
+        for (var i = 0; i < Root.HierarchyChildCount; i++)
+        {
+            var document = Root.HierarchyChild(i);
+            if (!document.layoutDirty || document.Computed.Display == DisplayStyle.None)
+                continue;
+            if (document.layoutSelfDirty)
+            {
+                layout.LayoutRoot(Root, 0f, 0f, size.X, size.Y, textMeasurer);
+                ClearSelfDirty(Root);
+                return count + layout.LastPassElementCount;
+            }
+            layout.LayoutRoot(document, document.layoutX, document.layoutY, document.layoutWidth, document.layoutHeight, textMeasurer);
+            count += layout.LastPassElementCount;
+        }
+        Root.layoutDirty = false;
+        return count;
+    }
+
+    private static void ClearSelfDirty(VisualElement root)
+    {
+        root.layoutSelfDirty = false;
+        for (var i = 0; i < root.HierarchyChildCount; i++)
+            root.HierarchyChild(i).layoutSelfDirty = false;
+    }
+
+    private static void UpdateTransforms(VisualElement e, in Affine2D parentWorld, Vector2 parentOffset, in Rect parentClip)
+    {
+        e.UpdateWorldTransform(parentWorld, parentOffset, parentClip);
+        var children = e.HierarchyList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.Computed.Display == DisplayStyle.None)
+                continue;
+            UpdateTransforms(child, e.worldTransform, e.childOffset, e.worldClip);
+        }
+    }
+
+    private static VisualElement? PickIn(VisualElement e, Vector2 point, in Rect clip)
+    {
+        var style = e.Computed;
+        if (style.Display == DisplayStyle.None)
+            return null;
+        if (!clip.Contains(point))
+            return null;
+        var inside = e.ContainsWorldPoint(point);
+        if (style.Overflow == Overflow.Hidden && !inside)
+            return null;
+        var children = e.HierarchyList;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = PickIn(children[i], point, e.worldClip);
+            if (hit != null)
+                return hit;
+        }
+        if (inside && e.PickingMode == PickingMode.Position && style.Visibility == Visibility.Visible)
+            return e;
+        return null;
+    }
+
+    private static bool AnyStateSheet(VisualElement e)
+    {
+        if (e.StyleSheetsOrNull is { } sheets)
+        {
+            for (var i = 0; i < sheets.Count; i++)
+            {
+                if (sheets[i].UsesStates)
+                    return true;
+            }
+        }
+        for (var i = 0; i < e.HierarchyChildCount; i++)
+        {
+            if (AnyStateSheet(e.HierarchyChild(i)))
+                return true;
+        }
+        return false;
+    }
+}
