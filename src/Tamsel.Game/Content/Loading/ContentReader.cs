@@ -307,30 +307,27 @@ internal sealed partial class ContentReader
 
     private bool ReadEnum(JsonElement json, Type type, FaultSite site, out object? value)
     {
+        if (json.ValueKind == JsonValueKind.String)
+            return ReadEnumName(json.GetString()!, type, site, out value);
+        value = null;
+        return Fail(site, $"{json.GetRawText()} is not a {type.Name}; expected one of {string.Join(", ", Enum.GetNames(type))}");
+    }
+
+    private bool ReadEnumName(string text, Type type, FaultSite site, out object? value)
+    {
         value = null;
         var names = Enum.GetNames(type);
-        var text = json.ValueKind == JsonValueKind.String ? json.GetString() : json.GetRawText();
-        if (json.ValueKind == JsonValueKind.String && names.Contains(text, StringComparer.Ordinal))
-        {
-            value = Enum.Parse(type, text!);
-            return true;
-        }
-        return Fail(site, $"\"{text}\" is not a {type.Name}; expected one of {string.Join(", ", names)}");
+        if (!names.Contains(text, StringComparer.Ordinal))
+            return Fail(site, $"\"{text}\" is not a {type.Name}; expected one of {string.Join(", ", names)}");
+        value = Enum.Parse(type, text);
+        return true;
     }
 
     private bool ReadReference(JsonElement json, Type type, FaultSite site, out object? value)
     {
         value = null;
         if (json.ValueKind == JsonValueKind.String)
-        {
-            var key = json.GetString()!;
-            if (!byKey.TryGetValue(key, out var target))
-                return Fail(site, $"no record has the key \"{key}\"");
-            if (!type.IsInstanceOfType(target.Asset))
-                return Fail(site, $"\"{key}\" is a {target.Asset.GetType().Name}, but a {type.Name} is expected here");
-            value = target.Asset;
-            return true;
-        }
+            return ReadReferenceKey(json.GetString()!, type, site, out value);
         if (json.ValueKind == JsonValueKind.Object)
         {
             // Values without an identity (reward items, purchase sequences) may be written in place.
@@ -347,6 +344,17 @@ internal sealed partial class ContentReader
             return true;
         }
         return Fail(site, $"expects the key of a {type.Name}");
+    }
+
+    private bool ReadReferenceKey(string key, Type type, FaultSite site, out object? value)
+    {
+        value = null;
+        if (!byKey.TryGetValue(key, out var target))
+            return Fail(site, $"no record has the key \"{key}\"");
+        if (!type.IsInstanceOfType(target.Asset))
+            return Fail(site, $"\"{key}\" is a {target.Asset.GetType().Name}, but a {type.Name} is expected here");
+        value = target.Asset;
+        return true;
     }
 
     private bool ReadChannel(JsonElement json, Type type, FaultSite site, out object? value)
@@ -444,8 +452,11 @@ internal sealed partial class ContentReader
             key = number;
             return true;
         }
-        using var document = JsonDocument.Parse(JsonSerializer.Serialize(text));
-        return TryRead(document.RootElement.Clone(), keyType, site, out key) && key != null;
+        if (keyType.IsEnum)
+            return ReadEnumName(text, keyType, site, out key);
+        if (typeof(ContentAsset).IsAssignableFrom(keyType))
+            return ReadReferenceKey(text, keyType, site, out key);
+        return Fail(site, $"a {keyType.Name} cannot name an entry; write the entries as an array of {{\"Key\", \"Value\"}}");
     }
 
     private bool ReadSet(JsonElement json, SerializableHashSetBase set, FaultSite site, out object? value)

@@ -205,7 +205,7 @@ internal static class ContentRules
         public void Require(bool holds, string field, string message)
         {
             if (!holds)
-                faults.Add(site.Member(field).Fault(message));
+                Add(site.Member(field).Fault(message));
         }
 
         public void Text(string? text, string field) => Require(!string.IsNullOrWhiteSpace(text), field, "may not be empty");
@@ -217,7 +217,18 @@ internal static class ContentRules
         public void Grantable(Grantable? grantable, string field)
         {
             if (grantable is Quest or Boost)
-                faults.Add(site.Member(field).Fault($"a {grantable.GetType().Name} cannot be granted; \"{grantable.Key}\" is started or bought through its own screen"));
+                Add(site.Member(field).Fault($"a {grantable.GetType().Name} cannot be granted; \"{grantable.Key}\" is started or bought through its own screen"));
+        }
+
+        /// <summary>A field that could not be read is reported once, not again for the rule it then breaks.</summary>
+        private void Add(ContentFault fault)
+        {
+            foreach (var existing in faults)
+            {
+                if (existing.File == fault.File && existing.Record == fault.Record && existing.Field == fault.Field)
+                    return;
+            }
+            faults.Add(fault);
         }
     }
 }
