@@ -145,10 +145,11 @@ public sealed class InputSystem : EngineSystem
         ScrollDelta = RawScrollDelta;
         UpdateTouches();
 
+        // Hover first: the mouse arrives over an object before it presses there.
         var camera = Host.GetSystem<RenderSystem>()?.MainCamera;
+        UpdateHover(camera);
         DispatchMouse(camera);
         DispatchTouches(camera);
-        UpdateHover(camera);
     }
 
     protected internal override void OnSceneUnloading(Scene scene)
