@@ -185,32 +185,41 @@ public class ScrollView : VisualElement
     {
         if (evt.PointerId != pressPointer)
             return;
-        var delta = evt.Position - pressPosition;
+        if (DragTo(evt.Position))
+            evt.StopPropagation();
+    }
+
+    /// <summary>Moves the content with the pointer once it travelled past the threshold; true while dragging.</summary>
+    private bool DragTo(Vector2 position)
+    {
+        var delta = position - pressPosition;
         var along = mode == ScrollViewMode.Vertical ? delta.Y : delta.X;
         if (!dragging)
         {
             if (MathF.Abs(along) < DragThreshold || MaxScrollOffset == Vector2.Zero)
-                return;
+                return false;
             dragging = true;
-            CapturePointer(evt.PointerId);
+            CapturePointer(pressPointer);
         }
         // Offsets are in the view's own units, which differ from panel units under a scale.
         var scale = WorldTransform.Scale;
         ScrollOffset = pressOffset - new Vector2(delta.X / MathF.Max(0.0001f, scale.X), delta.Y / MathF.Max(0.0001f, scale.Y));
-        evt.StopPropagation();
+        return true;
     }
 
     private void OnPointerUp(PointerUpEvent evt)
     {
         if (evt.PointerId != pressPointer)
             return;
-        pressPointer = -1;
         if (dragging)
         {
+            DragTo(evt.Position);
             dragging = false;
+            pressPointer = -1;
             ReleasePointer(evt.PointerId);
             evt.StopPropagation();
         }
+        pressPointer = -1;
     }
 
     private void OnCaptureOut(PointerCaptureOutEvent evt)

@@ -10,11 +10,12 @@ namespace Tamsel.Engine.UI;
 /// </summary>
 public sealed class ComputedStyle
 {
-    internal static readonly ComputedStyle Initial = new();
-
     private static readonly TransitionProperty[] noProperties = Array.Empty<TransitionProperty>();
     private static readonly float[] zeroTimes = { 0f };
     private static readonly EasingMode[] defaultEasings = { EasingMode.Ease };
+
+    // Declared after the arrays above: static fields initialise in order.
+    internal static readonly ComputedStyle Initial = new();
 
     public DisplayStyle Display { get; internal set; } = DisplayStyle.Flex;
     public Visibility Visibility { get; internal set; } = Visibility.Visible;
