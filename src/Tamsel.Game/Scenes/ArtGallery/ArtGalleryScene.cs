@@ -1,0 +1,107 @@
+using Microsoft.Xna.Framework;
+using Tamsel.Engine;
+using Tamsel.Engine.Graphics;
+using Tamsel.Engine.Puppets;
+using Tamsel.Engine.Text;
+
+namespace Tamsel.Scenes.ArtGallery;
+
+/// <summary>
+/// The art gallery (<c>--scene ArtGallery</c>): Tamsel cycling its animations and outfits, every
+/// icon, the UI skin, and the home and pier backgrounds by day and by night. One page shows at a
+/// time (see <see cref="GalleryPager"/>).
+/// </summary>
+public sealed class ArtGalleryScene : SceneDefinition
+{
+    /// <summary>World units between the centres of two pages.</summary>
+    public const float PageSpacing = 100f;
+
+    private static readonly Color Title = new(255, 250, 238);
+
+    public override Guid Guid { get; } = new("b7c1f0c2-6a4e-4f7e-9d3b-2e8a51c4d790");
+
+    public override string Path => "Scenes/ArtGallery";
+
+    public override void Build(Scene scene)
+    {
+        var render = scene.Host.RequireSystem<RenderSystem>();
+        var sprites = render.Sprites;
+        var rigs = PuppetRigLibrary.For(sprites);
+
+        var cameraObject = scene.CreateObject("Main Camera");
+        cameraObject.Tag = Camera2D.MainCameraTag;
+        var camera = cameraObject.AddComponent(new Camera2D { OrthographicSize = 5.4f });
+
+        var pages = new List<GalleryPage>();
+        var x = 0f;
+        pages.Add(new GalleryPage("Tamsel", x, 0f, new Color(126, 200, 214)));
+        BuildPuppetPage(scene, rigs, x);
+        x += PageSpacing;
+        pages.Add(new GalleryPage("Icons", x, 0f, new Color(96, 170, 176)));
+        GallerySheets.BuildIconPage(scene, sprites, x);
+        x += PageSpacing;
+        pages.Add(new GalleryPage("Interface", x, 0f, new Color(110, 180, 190)));
+        GallerySheets.BuildInterfacePage(scene, sprites, x);
+        foreach (var background in GalleryBackgrounds.All)
+        {
+            foreach (var night in new[] { false, true })
+            {
+                x += PageSpacing;
+                var halfWidth = GalleryBackgrounds.Build(scene, sprites, background, night, x);
+                pages.Add(new GalleryPage($"{background} by {(night ? "night" : "day")}", x, 0f,
+                    night ? new Color(20, 30, 58) : new Color(150, 210, 235), Math.Max(0f, halfWidth - camera.HalfWidth)));
+            }
+        }
+
+        foreach (var page in pages)
+            AddTitle(scene, page.Title, page.CenterX, 4.75f);
+        cameraObject.AddComponent(new GalleryPager(camera, pages));
+    }
+
+    private static void BuildPuppetPage(Scene scene, PuppetRigLibrary rigs, float centerX)
+    {
+        if (!rigs.TryGet("tamsel", out var tamsel) || !rigs.TryGet("backpack", out var backpack))
+            return;
+        var outfits = new[] { ("default", "default"), ("onesie_rabbit", "backpack_rabbit"), ("onesie_frog", "backpack_frog") };
+        var cycle = new[] { "idle_stand", "walking", "fishing", "idle_stretch", "idle_look_around", "idle_wave" };
+        var ground = GallerySheets.Place(scene, "Ground", "backgrounds/gallery/stage", new Vector3(centerX, -5.4f, 0f), -50);
+        ground?.Transform.SetParent(null);
+
+        // Three big Tamsels, one per outfit, each cycling through every animation.
+        for (var i = 0; i < outfits.Length; i++)
+        {
+            var character = AddCharacter(scene, tamsel, backpack, new Vector3(centerX - 6f + i * 6f, -1.6f, 0f), 1.25f, 10 + i * 10, outfits[i]);
+            character.Root.AddComponent(new PuppetShowcase(character.Animators, cycle, secondsEach: 2.5f + i * 0.35f));
+        }
+        // A row of small ones, one per animation, changing outfit after each round.
+        for (var i = 0; i < cycle.Length; i++)
+        {
+            var position = new Vector3(centerX - 7.5f + i * 3f, -4.95f, 0f);
+            var character = AddCharacter(scene, tamsel, backpack, position, 0.62f, 60 + i * 4, outfits[i % outfits.Length]);
+            character.Root.AddComponent(new PuppetShowcase(character.Animators, new[] { cycle[i] }, outfits, secondsEach: 4f));
+            AddLabel(scene, cycle[i].Replace('_', ' '), position.X, position.Y - 0.25f, 26f);
+        }
+    }
+
+    private static (SceneObject Root, PuppetAnimator[] Animators) AddCharacter(Scene scene, PuppetRig tamsel, PuppetRig backpack, Vector3 position, float scale, int order, (string Character, string Backpack) outfit)
+    {
+        var root = scene.CreateObject("Tamsel");
+        root.Transform.LocalPosition = position;
+        root.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var pack = scene.CreateObject("Backpack", root.Transform);
+        var packAnimator = pack.AddComponent(new PuppetAnimator(backpack) { InitialSkin = outfit.Backpack, InitialAnimation = "idle_stand" });
+        pack.AddComponent(new PuppetRenderer { SortingOrder = order - 1 });
+        var animator = root.AddComponent(new PuppetAnimator(tamsel) { InitialSkin = outfit.Character, InitialAnimation = "idle_stand" });
+        root.AddComponent(new PuppetRenderer { SortingOrder = order });
+        return (root, new[] { animator, packAnimator });
+    }
+
+    internal static void AddTitle(Scene scene, string text, float x, float y) => AddLabel(scene, text, x, y, 64f, FontWeight.Bold);
+
+    internal static void AddLabel(Scene scene, string text, float x, float y, float size, FontWeight weight = FontWeight.Medium)
+    {
+        var label = scene.CreateObject("Label " + text);
+        label.Transform.LocalPosition = new Vector3(x, y, 0f);
+        label.AddComponent(new TextRenderer { Text = text, FontSize = size, Weight = weight, Color = Title, SortingOrder = 500 });
+    }
+}
