@@ -106,15 +106,22 @@ public sealed class GameHost
         if (HasQuit)
             return;
         Time.Advance(deltaSeconds);
+        // Objects kept across loads run first, then the loaded scene's.
+        var kept = Scenes.PersistentScene;
         var scene = Scenes.ActiveScene;
+        kept?.Lifecycle.RunPendingStarts();
         scene?.Lifecycle.RunPendingStarts();
         for (var i = 0; i < systems.Count; i++)
             systems[i].BeforeUpdate();
+        kept?.Lifecycle.RunUpdates();
         scene?.Lifecycle.RunUpdates();
         Sequences.Tick();
+        kept?.Lifecycle.RunLateUpdates();
         scene?.Lifecycle.RunLateUpdates();
         for (var i = 0; i < systems.Count; i++)
             systems[i].AfterUpdate();
+        if (kept != null && kept.Lifecycle.HasPendingDestroys)
+            kept.Lifecycle.ProcessDestroys();
         if (scene != null && scene.Lifecycle.HasPendingDestroys)
             scene.Lifecycle.ProcessDestroys();
         Scenes.ProcessPendingLoad();
@@ -134,6 +141,7 @@ public sealed class GameHost
         if (HasFocus == hasFocus)
             return;
         HasFocus = hasFocus;
+        Scenes.PersistentScene?.Lifecycle.Broadcast(c => c.OnFocusChanged(hasFocus));
         Scenes.ActiveScene?.Lifecycle.Broadcast(c => c.OnFocusChanged(hasFocus));
     }
 
@@ -142,6 +150,7 @@ public sealed class GameHost
         if (IsPaused == paused)
             return;
         IsPaused = paused;
+        Scenes.PersistentScene?.Lifecycle.Broadcast(c => c.OnPauseChanged(paused));
         Scenes.ActiveScene?.Lifecycle.Broadcast(c => c.OnPauseChanged(paused));
     }
 
@@ -149,16 +158,19 @@ public sealed class GameHost
     public void RequestQuit() => quitRequested = true;
 
     /// <summary>
-    /// Quits now, as a closed window does: every running component hears <see cref="Component.OnQuit"/>,
-    /// then the scene is torn down (disable, destroy) and the systems shut down.
+    /// Quits now, as a closed window does: every running component hears <see cref="Component.OnQuit"/>
+    /// (those kept across loads first), then the scene is torn down (disable, destroy), then the kept
+    /// objects, and the systems shut down.
     /// </summary>
     public void Quit()
     {
         if (HasQuit)
             return;
         quitRequested = true;
+        Scenes.PersistentScene?.Lifecycle.Broadcast(static c => c.OnQuit());
         Scenes.ActiveScene?.Lifecycle.Broadcast(static c => c.OnQuit());
         Scenes.UnloadActive();
+        Scenes.UnloadPersistent();
         foreach (var system in systems)
             system.OnShutdown();
         Platform.Settings.Save();

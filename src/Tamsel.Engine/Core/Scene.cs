@@ -129,6 +129,25 @@ public sealed class Scene
 
     internal void RemoveRoot(SceneObject sceneObject) => roots.Remove(sceneObject);
 
+    /// <summary>Moves a root object and its children, with their running components, into <paramref name="target"/>.</summary>
+    internal void MoveTree(SceneObject root, Scene target)
+    {
+        roots.Remove(root);
+        Move(root, target);
+        target.roots.Add(root);
+    }
+
+    private void Move(SceneObject sceneObject, Scene target)
+    {
+        foreach (var component in sceneObject.Components)
+            Lifecycle.Release(component);
+        sceneObject.Scene = target;
+        foreach (var component in sceneObject.Components)
+            target.Lifecycle.Adopt(component);
+        foreach (var child in sceneObject.Transform.Children)
+            Move(child.SceneObject, target);
+    }
+
     internal int RootIndexOf(SceneObject sceneObject) => roots.IndexOf(sceneObject);
 
     private void AttachTree(SceneObject sceneObject)

@@ -42,6 +42,27 @@ internal sealed class SceneLifecycle
             Refresh(component);
     }
 
+    /// <summary>
+    /// Lets go of a component that moves to another scene, keeping its state (created, running,
+    /// started): no lifecycle call runs.
+    /// </summary>
+    public void Release(Component component)
+    {
+        all.Remove(component);
+        RemoveFromFrameLists(component);
+        pendingStarts.Remove(component);
+    }
+
+    /// <summary>Takes over a component released by another scene, in its state.</summary>
+    public void Adopt(Component component)
+    {
+        InsertSorted(all, component);
+        if (component.IsRunning)
+            AddToFrameLists(component);
+        if (component.StartQueued)
+            pendingStarts.Add(component);
+    }
+
     /// <summary>Brings every component of the built scene to life, in order.</summary>
     public void GoLive()
     {

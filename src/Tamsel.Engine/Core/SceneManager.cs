@@ -15,6 +15,12 @@ public sealed class SceneManager
 
     public Scene? ActiveScene { get; private set; }
 
+    /// <summary>
+    /// The scene of objects kept across scene loads (<see cref="DontDestroyOnLoad"/>); null until the
+    /// first is kept. It is never replaced; it is torn down only when the host quits.
+    /// </summary>
+    public Scene? PersistentScene { get; private set; }
+
     public IReadOnlyList<SceneDefinition> Definitions => definitions;
 
     public bool IsLoadPending => pending != null;
@@ -24,6 +30,31 @@ public sealed class SceneManager
 
     /// <summary>Raised after a scene was torn down.</summary>
     public event Action<Scene>? SceneUnloaded;
+
+    /// <summary>
+    /// Keeps a root object, its children and their components alive across scene loads: they move to
+    /// <see cref="PersistentScene"/> as they are (no lifecycle call runs) and go on running there.
+    /// Objects with a parent, destroyed objects and objects in no scene are refused with a warning.
+    /// </summary>
+    public bool DontDestroyOnLoad(SceneObject sceneObject)
+    {
+        var from = sceneObject.Scene;
+        if (from == null || sceneObject.IsDestroyed)
+        {
+            Log.Warning($"[SceneManager] {sceneObject.Name} is in no scene or destroyed and cannot be kept across loads.");
+            return false;
+        }
+        if (sceneObject.Transform.Parent != null)
+        {
+            Log.Warning($"[SceneManager] Only root objects can be kept across loads; {sceneObject.Name} has a parent.");
+            return false;
+        }
+        if (from == PersistentScene)
+            return true;
+        PersistentScene ??= CreatePersistentScene();
+        from.MoveTree(sceneObject, PersistentScene);
+        return true;
+    }
 
     public void Register(SceneDefinition definition)
     {
@@ -81,6 +112,36 @@ public sealed class SceneManager
         if (pending == null)
             return;
         LoadSceneNow(pending);
+    }
+
+    /// <summary>First active object with the tag in the loaded scene, then among the kept ones.</summary>
+    public SceneObject? FindWithTag(string tag) => ActiveScene?.FindWithTag(tag) ?? PersistentScene?.FindWithTag(tag);
+
+    internal void UnloadPersistent()
+    {
+        var persistent = PersistentScene;
+        if (persistent == null)
+            return;
+        persistent.Lifecycle.TearDown();
+        PersistentScene = null;
+    }
+
+    private Scene CreatePersistentScene()
+    {
+        var scene = new Scene(host, new PersistentSceneDefinition());
+        scene.Lifecycle.GoLive();
+        return scene;
+    }
+
+    private sealed class PersistentSceneDefinition : SceneDefinition
+    {
+        public override Guid Guid { get; } = new("7b1c9e2a-4f0d-4c8e-9a35-2d6f1e8b0c47");
+
+        public override string Path => "DontDestroyOnLoad";
+
+        public override void Build(Scene scene)
+        {
+        }
     }
 
     internal void UnloadActive()

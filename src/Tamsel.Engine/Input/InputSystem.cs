@@ -46,6 +46,9 @@ public sealed class InputSystem : EngineSystem
 
     public IInputSource Source { get; set; }
 
+    /// <summary>The system pointer's look (the desktop window's, or a recording one headless).</summary>
+    public ICursorDisplay Cursor { get; set; } = new RecordingCursorDisplay();
+
     /// <summary>Mouse position on the canvas.</summary>
     public Vector2 MousePosition => raw.MousePosition;
 

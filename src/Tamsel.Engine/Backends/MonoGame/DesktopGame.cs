@@ -66,7 +66,7 @@ public sealed class DesktopGame : Game, IScreenCapture
         if (options.Script != null)
             Host.AddSystem(new InputScriptRunner(options.Script));
         IInputSource input = options.Script != null ? new ScriptedInputSource() : new MonoGameInputSource(Window, Host.Display);
-        Host.AddSystem(new InputSystem(input));
+        Host.AddSystem(new InputSystem(input) { Cursor = new MonoGameCursorDisplay() });
         Host.AddSystem(new PhysicsSystem());
         render = Host.AddSystem(new RenderSystem(resources) { ScreenCapture = this });
         Host.AddSystem(new TextSystem(FontStashFontService.FromAssets()));
@@ -130,7 +130,11 @@ public sealed class DesktopGame : Game, IScreenCapture
         var pp = GraphicsDevice.PresentationParameters;
         render.Draw(context, pp.BackBufferWidth, pp.BackBufferHeight);
         framesDrawn++;
-        FirstFrameMilliseconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        if (FirstFrameMilliseconds == null)
+        {
+            FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            Log.Info($"[DesktopGame] First frame drawn {FirstFrameMilliseconds:0} ms after the start.");
+        }
         if (last)
         {
             QuitHost();

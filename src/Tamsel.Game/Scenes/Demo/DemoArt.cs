@@ -182,7 +182,7 @@ public static class DemoArt
         c.FillEllipse(80, 82, 72, 60, new Color(200, 90, 90));
         c.FillEllipse(80, 78, 68, 56, new Color(250, 170, 150));
         for (var i = -3; i <= 3; i++)
-            c.FillTriangle(new Vector2(80, 136), new Vector2(80 + i * 19 - 4, 30), new Vector2(80 + i * 19 + 4, 30), new Color(230, 130, 120));
+            c.FillTriangle(new Vector2(80, 134), new Vector2(80 + i * 17 - 4, 36 + MathF.Abs(i) * 5), new Vector2(80 + i * 17 + 4, 36 + MathF.Abs(i) * 5), new Color(230, 130, 120));
         c.FillRoundedRectangle(56, 124, 48, 22, 8, new Color(200, 90, 90));
         c.FillEllipse(60, 60, 16, 10, new Color(255, 230, 220, 160));
         return c;

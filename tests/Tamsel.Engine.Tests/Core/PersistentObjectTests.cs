@@ -1,0 +1,60 @@
+using Tamsel.Engine.Tests.Support;
+
+namespace Tamsel.Engine.Tests.Core;
+
+public class PersistentObjectTests
+{
+    [Fact]
+    public void A_kept_object_runs_on_through_scene_switches_and_ends_only_when_the_host_quits()
+    {
+        var journal = new List<string>();
+        var host = GameHost.CreateHeadless();
+        host.Scenes.Register(new TestScene("Scenes/B", s => s.CreateObject("b").AddComponent(new Probe(journal, "b"))));
+        host.Scenes.LoadSceneNow(new TestScene("Scenes/A", s =>
+        {
+            var music = s.CreateObject("music");
+            music.AddComponent(new Probe(journal, "music"));
+            s.CreateObject("child", music.Transform).AddComponent(new Probe(journal, "child"));
+            s.CreateObject("a").AddComponent(new Probe(journal, "a"));
+        }));
+        var music = host.Scenes.ActiveScene!.Find("music")!;
+        Assert.True(host.Scenes.DontDestroyOnLoad(music));
+        host.Step(0.016f);
+        journal.Clear();
+
+        host.Scenes.LoadScene("B");
+        host.Step(0.016f);
+        host.NotifyFocusChanged(false);
+        host.Quit();
+
+        Assert.Equal(new[]
+        {
+            "music.update", "child.update", "a.update",
+            "music.late", "child.late", "a.late",
+            "a.disabled", "a.destroyed",
+            "b.created", "b.enabled",
+            "music.focus:False", "child.focus:False", "b.focus:False",
+            "music.quit", "child.quit", "b.quit",
+            "b.disabled", "b.destroyed",
+            "music.disabled", "child.disabled", "music.destroyed", "child.destroyed",
+        }, journal);
+        Assert.Null(host.Scenes.PersistentScene);
+    }
+
+    [Fact]
+    public void Only_root_objects_in_a_scene_can_be_kept()
+    {
+        var (host, scene) = TestScene.Load(_ => { });
+        var parent = scene.CreateObject("parent");
+        var child = scene.CreateObject("child", parent.Transform);
+        using var log = Log.Capture();
+
+        Assert.False(host.Scenes.DontDestroyOnLoad(child));
+        Assert.Contains("[SceneManager] Only root objects can be kept across loads; child has a parent.", log.Lines);
+        Assert.True(host.Scenes.DontDestroyOnLoad(parent));
+        Assert.Same(host.Scenes.PersistentScene, child.Scene);
+        Assert.Null(scene.Find("parent"));
+        Assert.Same(parent, host.Scenes.PersistentScene!.Find("parent"));
+        host.Quit();
+    }
+}
