@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -21,6 +22,7 @@ public sealed class RenderSystem : EngineSystem
     private Renderer[] drawList = new Renderer[64];
     private IScreenOverlay[] overlayList = new IScreenOverlay[8];
     private long nextSequence;
+    private bool orderDirty;
 
     public RenderSystem(IGraphicsResources resources) : this(resources, new SpriteLibrary(resources))
     {
@@ -78,9 +80,15 @@ public sealed class RenderSystem : EngineSystem
     {
         renderer.RegistrationSequence = nextSequence++;
         renderers.Add(renderer);
+        // The newest renderer sorts last among equals, so the list stays sorted unless it belongs earlier.
+        if (renderers.Count > 1 && CompareRenderers(renderers[^2], renderer) > 0)
+            orderDirty = true;
     }
 
     internal void Unregister(Renderer renderer) => renderers.Remove(renderer);
+
+    /// <summary>A renderer's layer or order changed: sort again before the next draw.</summary>
+    internal void MarkOrderDirty() => orderDirty = true;
 
     internal void RegisterCamera(Camera2D camera) => cameras.Add(camera);
 
@@ -92,6 +100,13 @@ public sealed class RenderSystem : EngineSystem
     /// </summary>
     public int CollectVisible(Bounds2D view, ref Renderer[] results)
     {
+        if (orderDirty)
+        {
+            // Kept sorted between frames; a cached delegate, since sorting through an IComparer
+            // would make a new delegate on every call.
+            CollectionsMarshal.AsSpan(renderers).Sort(compareRenderers);
+            orderDirty = false;
+        }
         var count = 0;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -102,8 +117,6 @@ public sealed class RenderSystem : EngineSystem
                 Array.Resize(ref results, results.Length * 2);
             results[count++] = renderer;
         }
-        // A cached delegate: sorting through an IComparer would make a new delegate on every call.
-        results.AsSpan(0, count).Sort(compareRenderers);
         return count;
     }
 

@@ -16,11 +16,34 @@ public abstract class Renderer : Component
 {
     private Color color = Color.White;
 
+    private int sortingLayer;
+    private int sortingOrder;
+
     /// <summary>Coarse draw order; lower layers are drawn first. Default 0.</summary>
-    public int SortingLayer { get; set; }
+    public int SortingLayer
+    {
+        get => sortingLayer;
+        set
+        {
+            if (sortingLayer == value)
+                return;
+            sortingLayer = value;
+            OrderChanged();
+        }
+    }
 
     /// <summary>Draw order within the layer; higher is drawn later (on top).</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set
+        {
+            if (sortingOrder == value)
+                return;
+            sortingOrder = value;
+            OrderChanged();
+        }
+    }
 
     /// <summary>Tint and alpha, straight alpha.</summary>
     public Color Color
@@ -44,6 +67,12 @@ public abstract class Renderer : Component
 
     /// <summary>Draws into the world batch, which is begun in reference-canvas space.</summary>
     public abstract void Draw(RenderContext context);
+
+    private void OrderChanged()
+    {
+        if (IsRunning)
+            SceneObject?.Scene?.Host.GetSystem<RenderSystem>()?.MarkOrderDirty();
+    }
 
     private protected override void OnRunningChanged(bool running)
     {

@@ -78,11 +78,12 @@ public static class BenchRunner
         }
 
         var engine = new EngineBench(game, resources, batch, pixel, options.Frames);
+        var crowd = new EngineBench(game, resources, batch, pixel, options.Frames, crowd: true);
         var bench = new BenchContext(CreateHost, DrawFrame, device, Console.WriteLine, quick: options.Frames is < 300);
         Console.WriteLine("Shoalkin bench (Release figures are the ones that count)");
         Console.WriteLine($"build: {(IsOptimised() ? "Release" : "Debug")}, device: {device.Adapter.Description}");
         var failures = 0;
-        foreach (var section in FindSections(engine))
+        foreach (var section in FindSections(engine, crowd))
         {
             Console.WriteLine();
             Console.WriteLine($"== {section.Title}");
@@ -100,7 +101,7 @@ public static class BenchRunner
         return failures;
     }
 
-    private static List<IBenchSection> FindSections(EngineBench engine)
+    private static List<IBenchSection> FindSections(params IBenchSection[] own)
     {
         foreach (var file in Directory.GetFiles(AppContext.BaseDirectory, "Tamsel*.dll"))
         {
@@ -112,7 +113,7 @@ public static class BenchRunner
             {
             }
         }
-        var sections = new List<IBenchSection> { engine };
+        var sections = new List<IBenchSection>(own);
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
         {
             if (assembly.GetName().Name?.StartsWith("Tamsel", StringComparison.Ordinal) != true)

@@ -13,11 +13,13 @@ namespace Tamsel.Bench;
 /// The engine's own figures: the demo scene's start to first frame, its frame times and managed
 /// allocations per steady frame, and the same sprites drawn by a bare SpriteBatch loop for comparison.
 /// </summary>
-internal sealed class EngineBench(BenchGame game, IGraphicsResources resources, SpriteBatch batch, Color[] pixel, int? frames) : IBenchSection
+internal sealed class EngineBench(BenchGame game, IGraphicsResources resources, SpriteBatch batch, Color[] pixel, int? frames, bool crowd = false) : IBenchSection
 {
-    public string Title => "Engine: demo scene against a bare SpriteBatch loop";
+    public string Title => crowd
+        ? $"Engine: {SpriteCrowdScene.SpriteCount} sprites from one atlas, a quarter of them turning, against a bare SpriteBatch loop"
+        : "Engine: demo scene against a bare SpriteBatch loop";
 
-    public int Order => 0;
+    public int Order => crowd ? 1 : 0;
 
     public void Run(BenchContext context)
     {
@@ -28,7 +30,7 @@ internal sealed class EngineBench(BenchGame game, IGraphicsResources resources, 
         var render = host.RequireSystem<RenderSystem>();
         var renderContext = new RenderContext(game.GraphicsDevice, batch, display, resources);
 
-        host.Scenes.LoadSceneNow(new DemoScene());
+        host.Scenes.LoadSceneNow(crowd ? new SpriteCrowdScene() : new DemoScene());
         host.Step(1f / 60f);
         render.Draw(renderContext, 1920, 1080);
         game.PresentAndWait(pixel);
@@ -76,7 +78,8 @@ internal sealed class EngineBench(BenchGame game, IGraphicsResources resources, 
             bare.Stop();
         }
 
-        context.WriteLine($"start to first frame (ms): {firstFrame:0}");
+        if (!crowd)
+            context.WriteLine($"start to first frame (ms): {firstFrame:0}");
         context.WriteLine($"frames measured: {measured} after {warmup} warm-up frames, {log.Count} quads and text runs per frame, {drawn / Math.Max(1, measured)} draws per frame");
         context.WriteLine($"engine frame time p50 (ms): {timer.Percentile(50):0.000}");
         context.WriteLine($"engine frame time p95 (ms): {timer.Percentile(95):0.000}");
@@ -98,8 +101,10 @@ internal sealed class EngineBench(BenchGame game, IGraphicsResources resources, 
     }
 
     /// <summary>Glides the camera along the strip and back, so culling and sorting see a changing view.</summary>
-    private static void Pan(Transform camera, Vector3 start, int frame)
+    private void Pan(Transform camera, Vector3 start, int frame)
     {
+        if (crowd)
+            return;
         var x = start.X + (1f - MathF.Cos(frame * 0.01f)) * 0.5f * (DemoScene.StripWidth - 2f * start.X);
         camera.Position = new Vector3(x, start.Y, start.Z);
     }

@@ -75,7 +75,7 @@ public class RenderingTests
         Add("top", 1, -5, 0);
         Add("b", 0, 3, 0);
         Add("a", 0, 3, 0);
-        Add("bottom", 0, -1, 0);
+        var bottom = Add("bottom", 0, -1, 0);
         Add("far away", 0, 0, 100);
         var hidden = Add("disabled", 0, 0, 0);
         hidden.Enabled = false;
@@ -84,6 +84,11 @@ public class RenderingTests
         var count = render.CollectVisible(new Bounds2D(new Vector2(-5, -5), new Vector2(5, 5)), ref list);
 
         Assert.Equal(new[] { "bottom", "b", "a", "top" }, list.Take(count).Select(r => r.SceneObject.Name));
+
+        bottom.SortingOrder = 4; // a changed order takes effect at the next collection
+        hidden.Enabled = true;
+        count = render.CollectVisible(new Bounds2D(new Vector2(-5, -5), new Vector2(5, 5)), ref list);
+        Assert.Equal(new[] { "disabled", "b", "a", "bottom", "top" }, list.Take(count).Select(r => r.SceneObject.Name));
         host.Quit();
     }
 
