@@ -95,8 +95,14 @@ public sealed class DesktopGame : Game, IScreenCapture
         var delta = (float)(now - lastFrame).TotalSeconds;
         lastFrame = now;
 
-        Host.NotifyFocusChanged(IsActive);
-        Host.NotifyPauseChanged(SdlWindowState.IsMinimized(Window.Handle));
+        var focused = IsActive;
+        if (focused != Host.HasFocus)
+            Log.Info(focused ? "[DesktopGame] The window has the focus again." : "[DesktopGame] The window lost the focus.");
+        Host.NotifyFocusChanged(focused);
+        var minimised = SdlWindowState.IsMinimized(Window.Handle);
+        if (minimised != Host.IsPaused)
+            Log.Info(minimised ? "[DesktopGame] The window was minimised: paused." : "[DesktopGame] The window is back: resumed.");
+        Host.NotifyPauseChanged(minimised);
         try
         {
             Host.Step(delta);
