@@ -63,9 +63,11 @@ public sealed class RenderContext
         RasterizerState rasterizer = RasterizerState.CullNone;
         if (scissor is { } s)
         {
+            // The scissor is in target pixels, not relative to the letterboxed viewport.
             var scale = Display.Scale;
+            var canvas = Display.Viewport;
             Device.ScissorRectangle = new Rectangle(
-                (int)MathF.Floor(s.X * scale), (int)MathF.Floor(s.Y * scale),
+                canvas.X + (int)MathF.Floor(s.X * scale), canvas.Y + (int)MathF.Floor(s.Y * scale),
                 (int)MathF.Ceiling(s.Width * scale), (int)MathF.Ceiling(s.Height * scale));
             rasterizer = ScissorRasterizer;
         }

@@ -135,14 +135,15 @@ public sealed class RenderSystem : EngineSystem
 
         var camera = MainCamera;
         context.BeginFrame(camera);
-        device.Clear(camera?.BackgroundColor ?? Color.Black);
+        // A clear ignores the viewport and would paint the bars too: the canvas gets a filled quad.
+        context.BeginScreenBatch();
+        context.FillRectangle(Vector2.Zero, Display.ReferenceSize, camera?.BackgroundColor ?? Color.Black);
 
         LastFrameRendererCount = 0;
         if (camera != null)
         {
             var count = CollectVisible(camera.ViewBounds, ref drawList);
             LastFrameRendererCount = count;
-            context.BeginScreenBatch();
             for (var i = 0; i < count; i++)
             {
                 try
@@ -155,8 +156,8 @@ public sealed class RenderSystem : EngineSystem
                 }
                 drawList[i] = null!;
             }
-            context.EndBatch();
         }
+        context.EndBatch();
 
         if (overlays.Count > 0)
         {
