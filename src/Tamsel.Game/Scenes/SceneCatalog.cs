@@ -15,6 +15,7 @@ public static class SceneCatalog
     public static IReadOnlyList<SceneDefinition> CreateAll() => new List<SceneDefinition>
     {
         new DemoScene(),
+        new Tamsel.Scenes.UIGallery.UIGalleryScene(),
         new Tamsel.Scenes.ArtGallery.ArtGalleryScene(),
     };
 

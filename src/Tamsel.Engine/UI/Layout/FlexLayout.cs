@@ -8,9 +8,9 @@ namespace Tamsel.Engine.UI;
 /// the padding box. Sizes are border-box sizes (width includes padding and border).
 /// </summary>
 /// <remarks>
-/// Differences from CSS, kept on purpose for a game UI: the automatic minimum size of a flex item is 0
-/// (text wraps or overflows instead of pushing the line wider), auto margins count as 0, and
-/// percentages of an unknown size count as auto.
+/// Differences from CSS, kept on purpose for a game UI: the automatic minimum size of an item in a row
+/// is 0 (text wraps or is cut instead of pushing the line wider; in a column it is the content's height,
+/// as in CSS), auto margins count as 0, and percentages of an unknown size count as auto.
 /// </remarks>
 internal sealed class FlexLayout
 {
@@ -275,17 +275,30 @@ internal sealed class FlexLayout
                 if (item.Stretch && crossDefinite && !wrap)
                     stretchedCross = MathF.Max(0f, innerCross - item.MarginCrossStart - item.MarginCrossEnd);
 
+                var availMainRoom = mainDefinite ? innerMain - item.MarginMainStart - item.MarginMainEnd : float.NaN;
+                var availCrossRoom = crossDefinite ? innerCross - item.MarginCrossStart - item.MarginCrossEnd : float.NaN;
+                var specifiedMain = (row ? cs.Width : cs.Height).Resolve(mainBase);
                 var basis = cs.FlexBasis.Resolve(mainBase);
                 if (float.IsNaN(basis))
-                    basis = (row ? cs.Width : cs.Height).Resolve(mainBase);
+                    basis = specifiedMain;
+                var itemContent = float.NaN;
                 if (float.IsNaN(basis))
                 {
-                    var availMain = mainDefinite ? innerMain - item.MarginMainStart - item.MarginMainEnd : float.NaN;
-                    var availCross = crossDefinite ? innerCross - item.MarginCrossStart - item.MarginCrossEnd : float.NaN;
                     var measured = row
-                        ? Measure(c, float.NaN, stretchedCross, availMain, availCross, percentW, percentH)
-                        : Measure(c, stretchedCross, float.NaN, availCross, availMain, percentW, percentH);
+                        ? Measure(c, float.NaN, stretchedCross, availMainRoom, availCrossRoom, percentW, percentH)
+                        : Measure(c, stretchedCross, float.NaN, availCrossRoom, availMainRoom, percentW, percentH);
                     basis = row ? measured.X : measured.Y;
+                    itemContent = basis;
+                }
+                // In a column, an item with an automatic minimum height does not shrink below its content
+                // (as in CSS), so wrapped text never ends up drawn over its neighbours. Rows keep a minimum
+                // of 0: text there wraps or is cut rather than pushing the row wider.
+                if (!row && cs.MinHeight.IsAuto && cs.Overflow == Overflow.Visible && item.Shrink > 0f)
+                {
+                    if (float.IsNaN(itemContent))
+                        itemContent = Measure(c, stretchedCross, float.NaN, availCrossRoom, float.NaN, percentW, percentH).Y;
+                    var automatic = float.IsNaN(specifiedMain) ? itemContent : MathF.Min(specifiedMain, itemContent);
+                    item.Min = MathF.Max(item.Min, MathF.Min(automatic, item.Max));
                 }
                 item.Basis = basis;
                 item.Target = Clamp(basis, item.Min, item.Max);

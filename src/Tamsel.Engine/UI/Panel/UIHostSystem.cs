@@ -1,0 +1,160 @@
+using Microsoft.Xna.Framework;
+using Tamsel.Engine.Graphics;
+using Tamsel.Engine.Input;
+using Tamsel.Engine.Text;
+
+namespace Tamsel.Engine.UI;
+
+/// <summary>
+/// The engine system behind the UI: one <see cref="UIPanel"/> on the 1920x1080 reference canvas,
+/// updated after the frame's components (restyle, transitions, layout), drawn as a screen overlay after
+/// the world, and asked first about every pointer press (a press on a pickable element never reaches
+/// the world). Installed on first use by <see cref="Ensure"/>.
+/// </summary>
+/// <remarks>
+/// Transitions run on the host's unscaled frame time, so a paused or slowed game still animates its
+/// screens. Main thread only.
+/// </remarks>
+public sealed class UIHostSystem : EngineSystem, IPointerClaimer, IScreenOverlay, IScriptTargetResolver
+{
+    /// <summary>Drawn after the world and most other overlays.</summary>
+    public const int DefaultOverlayOrder = 1000;
+
+    private readonly int[] fingerSlots = new int[UIPanel.MaxPointers];
+    private UIRenderer? renderer;
+
+    public UIHostSystem()
+    {
+        Array.Fill(fingerSlots, int.MinValue);
+        Panel = new UIPanel();
+    }
+
+    public UIPanel Panel { get; }
+
+    public int OverlayOrder => DefaultOverlayOrder;
+
+    /// <summary>The host's UI system, installed (with the overlay, the pointer claim and the font metrics) if missing.</summary>
+    public static UIHostSystem Ensure(GameHost host) => host.GetSystem<UIHostSystem>() ?? host.AddSystem(new UIHostSystem());
+
+    protected internal override void OnAttached()
+    {
+        Host.GetSystem<InputSystem>()?.AddClaimer(this);
+        Host.GetSystem<InputSystem>()?.AddScriptTargetResolver(this);
+        var render = Host.GetSystem<RenderSystem>();
+        if (render != null)
+        {
+            render.AddOverlay(this);
+            Panel.SpriteResolver = render.Sprites.Find;
+        }
+        if (Host.GetSystem<TextSystem>() is { } text)
+            Panel.TextMeasurer = new FontTextMeasurer(text.Fonts);
+        Panel.SetScreenSize(Display.ReferenceWidth, Display.ReferenceHeight);
+    }
+
+    protected internal override void AfterUpdate() => Panel.Update(Host.Time.UnscaledDeltaTime);
+
+    protected internal override void OnShutdown()
+    {
+        Host.GetSystem<InputSystem>()?.RemoveClaimer(this);
+        Host.GetSystem<InputSystem>()?.RemoveScriptTargetResolver(this);
+        Host.GetSystem<RenderSystem>()?.RemoveOverlay(this);
+        renderer?.Dispose();
+    }
+
+    public void DrawOverlay(RenderContext context)
+    {
+        var fonts = Host.GetSystem<TextSystem>()?.Fonts;
+        if (fonts == null)
+            return;
+        renderer ??= new UIRenderer(fonts);
+        renderer.Draw(context, Panel);
+    }
+
+    public bool HandlePointerEvent(in PointerEvent pointerEvent)
+    {
+        var slot = SlotOf(pointerEvent.PointerId, pointerEvent.Kind == PointerEventKind.Down);
+        var position = pointerEvent.Position;
+        var button = (int)pointerEvent.Button;
+        switch (pointerEvent.Kind)
+        {
+            case PointerEventKind.Down:
+                return slot >= 0 && Panel.PointerDown(slot, position, button);
+            case PointerEventKind.Move:
+                return slot >= 0 && Panel.PointerMove(slot, position);
+            case PointerEventKind.Up:
+                if (slot < 0)
+                    return false;
+                var taken = Panel.PointerUp(slot, position, button);
+                if (pointerEvent.IsTouch)
+                    FreeSlot(pointerEvent.PointerId);
+                return taken;
+            case PointerEventKind.Scroll:
+                // The wheel turned away from the player reads positive; the list should then move up.
+                return Panel.Wheel(position, new Vector2(0f, -pointerEvent.ScrollDelta));
+            default:
+                return false;
+        }
+    }
+
+    public bool IsPointerOverUI(Vector2 screenPosition) => Panel.Pick(screenPosition) != null;
+
+    public bool TryResolveScreenPosition(string name, out Vector2 screenPosition)
+    {
+        var element = FindShown(Panel.Root, name);
+        screenPosition = element?.WorldBound.Center ?? default;
+        return element != null;
+    }
+
+    private static VisualElement? FindShown(VisualElement e, string name)
+    {
+        if (e.Computed.Display == DisplayStyle.None || e.Computed.Visibility == Visibility.Hidden)
+            return e.Computed.Display == DisplayStyle.None ? null : SearchChildren(e, name);
+        if (e.Name == name)
+            return e;
+        return SearchChildren(e, name);
+    }
+
+    private static VisualElement? SearchChildren(VisualElement e, string name)
+    {
+        // Later documents draw on top: look there first.
+        for (var i = e.HierarchyChildCount - 1; i >= 0; i--)
+        {
+            var found = FindShown(e.HierarchyChild(i), name);
+            if (found != null)
+                return found;
+        }
+        return null;
+    }
+
+    // The mouse is slot 0; each finger gets a slot from 1 while it touches.
+    private int SlotOf(int pointerId, bool assign)
+    {
+        if (pointerId == PointerEvent.MousePointerId)
+            return 0;
+        for (var i = 1; i < fingerSlots.Length; i++)
+        {
+            if (fingerSlots[i] == pointerId)
+                return i;
+        }
+        if (!assign)
+            return -1;
+        for (var i = 1; i < fingerSlots.Length; i++)
+        {
+            if (fingerSlots[i] == int.MinValue)
+            {
+                fingerSlots[i] = pointerId;
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    private void FreeSlot(int pointerId)
+    {
+        for (var i = 1; i < fingerSlots.Length; i++)
+        {
+            if (fingerSlots[i] == pointerId)
+                fingerSlots[i] = int.MinValue;
+        }
+    }
+}
