@@ -107,4 +107,16 @@ public class AudioTests
         Assert.Equal(0, audio.PlayingCount);
         host.Quit();
     }
+
+    [Fact]
+    public void Every_shipped_sound_loads()
+    {
+        var files = Directory.GetFiles(Assets.AssetPaths.Resolve("audio"), "*.wav");
+        Assert.NotEmpty(files);
+        Assert.All(files, file =>
+        {
+            var clip = AudioClip.FromWav(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file));
+            Assert.True(clip.DurationSeconds > 0f, $"{file} holds no sound");
+        });
+    }
 }

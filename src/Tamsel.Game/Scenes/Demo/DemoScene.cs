@@ -10,8 +10,8 @@ namespace Tamsel.Scenes.Demo;
 
 /// <summary>
 /// A temporary scene that shows the engine working end to end: a wide strip of scenery from one
-/// atlas, a camera dragged sideways, a shell that reacts to the pointer and plays a sound, world
-/// and screen text in the shipped font.
+/// atlas, a camera dragged sideways, a shell that reacts to the pointer and plays a sound, the music
+/// loop in the Music group, world and screen text in the shipped font.
 /// </summary>
 public sealed class DemoScene : SceneDefinition
 {
@@ -77,6 +77,10 @@ public sealed class DemoScene : SceneDefinition
         var label = labelObject.AddComponent(new TextRenderer { Text = "Tap me!", FontSize = 56, Weight = FontWeight.Bold, Color = new Color(255, 252, 240), SortingOrder = 10 });
         var sound = scene.Host.GetSystem<AudioSystem>()?.LoadClip("splash") ?? scene.Host.GetSystem<AudioSystem>()?.LoadClip("button_click");
         shell.AddComponent(new DemoTappable(shellRenderer, label, audio, sound ?? DemoSound.Blip()));
+
+        var music = scene.Host.GetSystem<AudioSystem>()?.LoadClip("music_coast_loop");
+        if (music != null)
+            scene.CreateObject("Music").AddComponent(new AudioSource { Clip = music, Loop = true, PlayOnEnable = true, Volume = 0.5f, Group = AudioMixer.MusicGroupName });
 
         render.Sprites.TryGetSprite("ui/panels/panel", out var panel);
         scene.CreateObject("Banner").AddComponent(new DemoBanner(panel));
