@@ -26,12 +26,7 @@ public sealed class InputSystem : EngineSystem
     private readonly Touch[] touches = new Touch[RawInputState.MaxTouches * 2];
     private readonly PointerState mouse = new(PointerEvent.MousePointerId, isTouch: false);
     private readonly PointerState[] fingers = new PointerState[RawInputState.MaxTouches];
-    private readonly List<IPointerDownHandler> downHandlers = new();
-    private readonly List<IPointerUpHandler> upHandlers = new();
-    private readonly List<IPointerClickHandler> clickHandlers = new();
-    private readonly List<IPointerEnterHandler> enterHandlers = new();
-    private readonly List<IPointerOverHandler> overHandlers = new();
-    private readonly List<IPointerExitHandler> exitHandlers = new();
+    private WorldPointerCallbacks callbacks = null!;
     private readonly PointerEventData hoverData = new();
     private SceneObject? hovered;
     private int touchCount;
@@ -134,6 +129,8 @@ public sealed class InputSystem : EngineSystem
         return true;
     }
 
+    protected internal override void OnAttached() => callbacks = new WorldPointerCallbacks(Host);
+
     protected internal override void BeforeUpdate()
     {
         previous.CopyFrom(raw);
@@ -146,7 +143,7 @@ public sealed class InputSystem : EngineSystem
         MouseDelta = raw.MousePosition - previous.MousePosition;
         RawScrollDelta = (raw.ScrollWheelValue - previous.ScrollWheelValue) / 120f;
         ScrollDelta = RawScrollDelta;
-        UpdateTouches();
+        touchCount = TouchTracker.Update(raw, previous, touches);
 
         // Hover first: the mouse arrives over an object before it presses there.
         var camera = Host.GetSystem<RenderSystem>()?.MainCamera;
@@ -161,42 +158,6 @@ public sealed class InputSystem : EngineSystem
         mouse.PressTarget = null;
         foreach (var finger in fingers)
             finger.PressTarget = null;
-    }
-
-    private void UpdateTouches()
-    {
-        touchCount = 0;
-        for (var i = 0; i < raw.TouchCount; i++)
-        {
-            var (id, position) = raw.GetTouch(i);
-            var phase = TouchPhase.Began;
-            var delta = Vector2.Zero;
-            for (var j = 0; j < previous.TouchCount; j++)
-            {
-                var (oldId, oldPosition) = previous.GetTouch(j);
-                if (oldId != id)
-                    continue;
-                delta = position - oldPosition;
-                phase = delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
-                break;
-            }
-            touches[touchCount++] = new Touch(id, position, delta, phase);
-        }
-        for (var j = 0; j < previous.TouchCount; j++)
-        {
-            var (oldId, oldPosition) = previous.GetTouch(j);
-            var still = false;
-            for (var i = 0; i < raw.TouchCount; i++)
-            {
-                if (raw.GetTouch(i).Id == oldId)
-                {
-                    still = true;
-                    break;
-                }
-            }
-            if (!still && touchCount < touches.Length)
-                touches[touchCount++] = new Touch(oldId, oldPosition, Vector2.Zero, TouchPhase.Ended);
-        }
     }
 
     private void DispatchMouse(Camera2D? camera)
@@ -273,13 +234,7 @@ public sealed class InputSystem : EngineSystem
             return;
         state.PressTarget = hit.SceneObject;
         Fill(state.Data, state, position, world, button, hit.SceneObject);
-        downHandlers.Clear();
-        hit.SceneObject.GetComponents(downHandlers);
-        for (var i = 0; i < downHandlers.Count; i++)
-        {
-            if (IsLive(downHandlers[i]))
-                Guard(downHandlers[i], state.Data, static (h, d) => ((IPointerDownHandler)h).OnPointerDown(d));
-        }
+        callbacks.Down(hit.SceneObject, state.Data);
     }
 
     private void Moved(PointerState state, Vector2 position, Vector2 delta, MouseButton button)
@@ -314,25 +269,13 @@ public sealed class InputSystem : EngineSystem
             return;
         var world = camera?.ScreenToWorld(position) ?? Vector3.Zero;
         Fill(state.Data, state, position, world, button, target);
-        upHandlers.Clear();
-        target.GetComponents(upHandlers);
-        for (var i = 0; i < upHandlers.Count; i++)
-        {
-            if (IsLive(upHandlers[i]))
-                Guard(upHandlers[i], state.Data, static (h, d) => ((IPointerUpHandler)h).OnPointerUp(d));
-        }
+        callbacks.Up(target, state.Data);
         if (camera == null)
             return;
         var hit = Host.GetSystem<PhysicsSystem>()?.HitTest(new Vector2(world.X, world.Y));
         if (hit == null || hit.SceneObject != target)
             return;
-        clickHandlers.Clear();
-        target.GetComponents(clickHandlers);
-        for (var i = 0; i < clickHandlers.Count; i++)
-        {
-            if (IsLive(clickHandlers[i]))
-                Guard(clickHandlers[i], state.Data, static (h, d) => ((IPointerClickHandler)h).OnPointerClick(d));
-        }
+        callbacks.Click(target, state.Data);
     }
 
     private void UpdateHover(Camera2D? camera)
@@ -356,36 +299,13 @@ public sealed class InputSystem : EngineSystem
         {
             var old = hovered;
             hovered = now;
-            if (old != null && old.Scene != null)
-            {
-                exitHandlers.Clear();
-                old.GetComponents(exitHandlers);
-                for (var i = 0; i < exitHandlers.Count; i++)
-                {
-                    if (IsLive(exitHandlers[i]))
-                        Guard(exitHandlers[i], hoverData, static (h, d) => ((IPointerExitHandler)h).OnPointerExit(d));
-                }
-            }
+            if (old != null)
+                callbacks.Exit(old, hoverData);
             if (now != null)
-            {
-                enterHandlers.Clear();
-                now.GetComponents(enterHandlers);
-                for (var i = 0; i < enterHandlers.Count; i++)
-                {
-                    if (IsLive(enterHandlers[i]))
-                        Guard(enterHandlers[i], hoverData, static (h, d) => ((IPointerEnterHandler)h).OnPointerEnter(d));
-                }
-            }
+                callbacks.Enter(now, hoverData);
         }
-        if (now == null)
-            return;
-        overHandlers.Clear();
-        now.GetComponents(overHandlers);
-        for (var i = 0; i < overHandlers.Count; i++)
-        {
-            if (IsLive(overHandlers[i]))
-                Guard(overHandlers[i], hoverData, static (h, d) => ((IPointerOverHandler)h).OnPointerOver(d));
-        }
+        if (now != null)
+            callbacks.Over(now, hoverData);
     }
 
     private bool OfferToAll(in PointerEvent e)
@@ -438,20 +358,6 @@ public sealed class InputSystem : EngineSystem
         data.PressPosition = state.PressPosition;
         data.WorldPosition = world;
         data.PressTarget = target;
-    }
-
-    private static bool IsLive(object handler) => handler is Component { IsActiveAndEnabled: true };
-
-    private void Guard(object handler, PointerEventData data, Action<object, PointerEventData> call)
-    {
-        try
-        {
-            call(handler, data);
-        }
-        catch (Exception e) when (Host.CatchComponentExceptions)
-        {
-            Host.ReportComponentException((Component)handler, e);
-        }
     }
 
     private sealed class PointerState(int id, bool isTouch)
