@@ -9,6 +9,6 @@ public interface ICursorDisplay
     /// <summary>The system's own arrow.</summary>
     void ShowDefault();
 
-    /// <summary>The pointer becomes <paramref name="texture"/>, clicking at <paramref name="hotspot"/> (pixels from its top-left).</summary>
-    void Show(SpriteTexture texture, Point hotspot);
+    /// <summary>The pointer becomes <paramref name="sprite"/>, clicking at <paramref name="hotspot"/> (pixels from its top-left).</summary>
+    void Show(Sprite sprite, Point hotspot);
 }

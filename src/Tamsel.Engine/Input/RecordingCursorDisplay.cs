@@ -7,19 +7,19 @@ namespace Tamsel.Engine.Input;
 public sealed class RecordingCursorDisplay : ICursorDisplay
 {
     /// <summary>The picture shown now; null for the default arrow.</summary>
-    public SpriteTexture? Texture { get; private set; }
+    public Sprite? Sprite { get; private set; }
 
     public Point Hotspot { get; private set; }
 
     public void ShowDefault()
     {
-        Texture = null;
+        Sprite = null;
         Hotspot = Point.Zero;
     }
 
-    public void Show(SpriteTexture texture, Point hotspot)
+    public void Show(Sprite sprite, Point hotspot)
     {
-        Texture = texture;
+        Sprite = sprite;
         Hotspot = hotspot;
     }
 }

@@ -6,10 +6,13 @@ using Tamsel.Engine.Input;
 
 namespace Tamsel.Engine.Backends.MonoGame;
 
-/// <summary>The window's pointer through SDL: the arrow, or a picture made once per texture and hotspot.</summary>
+/// <summary>
+/// The window's pointer through SDL: the arrow, or a sprite's picture made once per sprite and hotspot
+/// (copied out of its atlas page with straight alpha, as the system pointer expects).
+/// </summary>
 public sealed class MonoGameCursorDisplay : ICursorDisplay
 {
-    private readonly Dictionary<(SpriteTexture, Point), MouseCursor> made = new();
+    private readonly Dictionary<(Sprite, Point), MouseCursor> made = new();
     private MouseCursor? current;
 
     public void ShowDefault()
@@ -20,26 +23,43 @@ public sealed class MonoGameCursorDisplay : ICursorDisplay
         Mouse.SetCursor(MouseCursor.Arrow);
     }
 
-    public void Show(SpriteTexture texture, Point hotspot)
+    public void Show(Sprite sprite, Point hotspot)
     {
-        if (texture.Native is not Texture2D native)
+        if (sprite.Texture.Native is not Texture2D page)
             return;
-        if (!made.TryGetValue((texture, hotspot), out var cursor))
+        if (!made.TryGetValue((sprite, hotspot), out var cursor))
         {
             try
             {
-                cursor = MouseCursor.FromTexture2D(native, hotspot.X, hotspot.Y);
+                cursor = Make(page, sprite.Source, hotspot);
             }
             catch (Exception e) when (e is InvalidOperationException or ArgumentException)
             {
-                Log.Warning($"[MonoGameCursorDisplay] Could not make a pointer from {texture.Name}: {e.Message}");
+                Log.Warning($"[MonoGameCursorDisplay] Could not make a pointer from {sprite.Name}: {e.Message}");
                 return;
             }
-            made[(texture, hotspot)] = cursor;
+            made[(sprite, hotspot)] = cursor;
         }
         if (current == cursor)
             return;
         current = cursor;
         Mouse.SetCursor(cursor);
+    }
+
+    private static MouseCursor Make(Texture2D page, Rectangle source, Point hotspot)
+    {
+        var pixels = new Color[source.Width * source.Height];
+        page.GetData(0, source, pixels, 0, pixels.Length);
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var p = pixels[i];
+            if (p.A is 0 or 255)
+                continue;
+            var a = p.A / 255f;
+            pixels[i] = new Color((byte)Math.Min(255f, p.R / a), (byte)Math.Min(255f, p.G / a), (byte)Math.Min(255f, p.B / a), p.A);
+        }
+        using var image = new Texture2D(page.GraphicsDevice, source.Width, source.Height);
+        image.SetData(pixels);
+        return MouseCursor.FromTexture2D(image, Math.Clamp(hotspot.X, 0, source.Width - 1), Math.Clamp(hotspot.Y, 0, source.Height - 1));
     }
 }
