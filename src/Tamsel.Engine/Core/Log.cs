@@ -55,10 +55,11 @@ public static class Log
             Sink(level, line);
     }
 
+    // Lines are written as they are, so each starts with its class name in square brackets.
     private static void WriteToStandardError(LogLevel level, string line)
     {
         lock (writeLock)
-            Console.Error.WriteLine(level == LogLevel.Info ? line : $"{level}: {line}");
+            Console.Error.WriteLine(line);
     }
 }
 
