@@ -21,13 +21,23 @@ public sealed class UIHostSystem : EngineSystem, IPointerClaimer, IScreenOverlay
     public const int DefaultOverlayOrder = 1000;
 
     private readonly int[] fingerSlots = new int[UIPanel.MaxPointers];
+    private readonly IFontService? ownFonts;
     private UIRenderer? renderer;
 
     public UIHostSystem()
+        : this(null)
+    {
+    }
+
+    /// <summary>A UI system that measures and draws text with <paramref name="fonts"/> instead of the host's text system.</summary>
+    public UIHostSystem(IFontService? fonts)
     {
         Array.Fill(fingerSlots, int.MinValue);
+        ownFonts = fonts;
         Panel = new UIPanel();
     }
+
+    private IFontService? Fonts => ownFonts ?? Host.GetSystem<TextSystem>()?.Fonts;
 
     public UIPanel Panel { get; }
 
@@ -46,8 +56,8 @@ public sealed class UIHostSystem : EngineSystem, IPointerClaimer, IScreenOverlay
             render.AddOverlay(this);
             Panel.SpriteResolver = render.Sprites.Find;
         }
-        if (Host.GetSystem<TextSystem>() is { } text)
-            Panel.TextMeasurer = new FontTextMeasurer(text.Fonts);
+        if (Fonts is { } fonts)
+            Panel.TextMeasurer = new FontTextMeasurer(fonts);
         Panel.SetScreenSize(Display.ReferenceWidth, Display.ReferenceHeight);
     }
 
@@ -63,7 +73,7 @@ public sealed class UIHostSystem : EngineSystem, IPointerClaimer, IScreenOverlay
 
     public void DrawOverlay(RenderContext context)
     {
-        var fonts = Host.GetSystem<TextSystem>()?.Fonts;
+        var fonts = Fonts;
         if (fonts == null)
             return;
         renderer ??= new UIRenderer(fonts);
