@@ -43,13 +43,17 @@ public class InputScriptTests
     public void A_script_taps_world_objects_by_name_waits_and_moves_the_clock()
     {
         Counter? counter = null;
-        var host = GameHost.CreateHeadless();
         var start = new DateTime(2026, 12, 23, 20, 0, 0, DateTimeKind.Utc);
-        host.Platform.WallClock = new OffsetWallClock(start, real: new ManualWallClock(start));
+        var platform = new PlatformServices
+        {
+            PersistentDataPath = Path.GetTempPath(),
+            Settings = new MemorySettingsStore(),
+            WallClock = new OffsetWallClock(start, real: new ManualWallClock(start)),
+        };
         var script = InputScript.Parse(new[] { "wait 0.5", "tap Crate", "frames 2", "tap Crate", "clock +1h", "tap 5 5" });
         var runner = new InputScriptRunner(script);
         // The runner goes before the input system so its taps are read in the same frame.
-        var scriptedHost = new GameHost(host.Platform);
+        var scriptedHost = new GameHost(platform);
         scriptedHost.AddSystem(runner);
         HeadlessBackend.Install(scriptedHost);
         scriptedHost.Scenes.LoadSceneNow(new TestScene("Scenes/Script", scene =>
@@ -69,7 +73,7 @@ public class InputScriptTests
 
         Assert.True(runner.IsFinished);
         Assert.Equal(2, counter!.Clicks);
-        Assert.Equal(start.AddHours(1), host.Platform.WallClock.UtcNow);
+        Assert.Equal(start.AddHours(1), platform.WallClock.UtcNow);
         scriptedHost.Quit();
     }
 }
