@@ -47,14 +47,18 @@ public sealed class ArtGalleryScene : SceneDefinition
             foreach (var night in new[] { false, true })
             {
                 x += PageSpacing;
-                var halfWidth = GalleryBackgrounds.Build(scene, sprites, background, night, x);
+                var halfWidth = GalleryBackgrounds.Build(scene, sprites, camera, background, night, x);
                 pages.Add(new GalleryPage($"{background} by {(night ? "night" : "day")}", x, 0f,
                     night ? new Color(20, 30, 58) : new Color(150, 210, 235), Math.Max(0f, halfWidth - camera.HalfWidth)));
             }
         }
 
         foreach (var page in pages)
-            AddTitle(scene, page.Title, page.CenterX, 4.75f);
+        {
+            var title = AddTitle(scene, page.Title, page.CenterX, 4.75f);
+            if (page.PanHalfWidth > 0f)
+                title.AddComponent(new ParallaxLayer(camera, page.CenterX, 1f));
+        }
         cameraObject.AddComponent(new GalleryPager(camera, pages));
     }
 
@@ -64,26 +68,29 @@ public sealed class ArtGalleryScene : SceneDefinition
             return;
         var outfits = new[] { ("default", "default"), ("onesie_rabbit", "backpack_rabbit"), ("onesie_frog", "backpack_frog") };
         var cycle = new[] { "idle_stand", "walking", "fishing", "idle_stretch", "idle_look_around", "idle_wave" };
-        var ground = GallerySheets.Place(scene, "Ground", "backgrounds/gallery/stage", new Vector3(centerX, -5.4f, 0f), -50);
-        ground?.Transform.SetParent(null);
+        // The stage's pivot is its bottom-left corner, like every background tile.
+        var stage = GallerySheets.Place(scene, "Stage", "backgrounds/gallery/stage", new Vector3(centerX - 9.7f, -5.45f, 0f), -50);
+        if (stage != null)
+            stage.Transform.LocalScale = new Vector3(1.02f, 1f, 1f);
 
         // Three big Tamsels, one per outfit, each cycling through every animation.
         for (var i = 0; i < outfits.Length; i++)
         {
-            var character = AddCharacter(scene, tamsel, backpack, new Vector3(centerX - 6f + i * 6f, -1.6f, 0f), 1.25f, 10 + i * 10, outfits[i]);
+            var character = AddCharacter(scene, tamsel, backpack, new Vector3(centerX - 6f + i * 6f, -1.95f, 0f), 1.25f, 10 + i * 10, outfits[i]);
             character.Root.AddComponent(new PuppetShowcase(character.Animators, cycle, secondsEach: 2.5f + i * 0.35f));
         }
         // A row of small ones, one per animation, changing outfit after each round.
         for (var i = 0; i < cycle.Length; i++)
         {
-            var position = new Vector3(centerX - 7.5f + i * 3f, -4.95f, 0f);
+            var position = new Vector3(centerX - 7.5f + i * 3f, -4.6f, 0f);
             var character = AddCharacter(scene, tamsel, backpack, position, 0.62f, 60 + i * 4, outfits[i % outfits.Length]);
             character.Root.AddComponent(new PuppetShowcase(character.Animators, new[] { cycle[i] }, outfits, secondsEach: 4f));
-            AddLabel(scene, cycle[i].Replace('_', ' '), position.X, position.Y - 0.25f, 26f);
+            AddLabel(scene, cycle[i].Replace('_', ' '), position.X, position.Y - 0.3f, 26f);
         }
     }
 
-    private static (SceneObject Root, PuppetAnimator[] Animators) AddCharacter(Scene scene, PuppetRig tamsel, PuppetRig backpack, Vector3 position, float scale, int order, (string Character, string Backpack) outfit)
+    /// <summary>Tamsel with the backpack on its back, both puppets in the given outfit, drawn at <paramref name="order"/>.</summary>
+    internal static (SceneObject Root, PuppetAnimator[] Animators) AddCharacter(Scene scene, PuppetRig tamsel, PuppetRig backpack, Vector3 position, float scale, int order, (string Character, string Backpack) outfit)
     {
         var root = scene.CreateObject("Tamsel");
         root.Transform.LocalPosition = position;
@@ -96,12 +103,13 @@ public sealed class ArtGalleryScene : SceneDefinition
         return (root, new[] { animator, packAnimator });
     }
 
-    internal static void AddTitle(Scene scene, string text, float x, float y) => AddLabel(scene, text, x, y, 64f, FontWeight.Bold);
+    internal static SceneObject AddTitle(Scene scene, string text, float x, float y) => AddLabel(scene, text, x, y, 64f, FontWeight.Bold);
 
-    internal static void AddLabel(Scene scene, string text, float x, float y, float size, FontWeight weight = FontWeight.Medium)
+    internal static SceneObject AddLabel(Scene scene, string text, float x, float y, float size, FontWeight weight = FontWeight.Medium)
     {
         var label = scene.CreateObject("Label " + text);
         label.Transform.LocalPosition = new Vector3(x, y, 0f);
         label.AddComponent(new TextRenderer { Text = text, FontSize = size, Weight = weight, Color = Title, SortingOrder = 500 });
+        return label;
     }
 }

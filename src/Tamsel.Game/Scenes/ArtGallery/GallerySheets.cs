@@ -72,11 +72,11 @@ public static class GallerySheets
         var icons = new[] { "ui/icons/alert", "ui/icons/arrow_left", "ui/icons/arrow_right", "ui/icons/arrow_up", "ui/icons/arrow_down",
             "ui/icons/bin_0", "ui/icons/bin_1", "ui/icons/lock_blue", "ui/icons/lock_grey", "ui/icons/check", "ui/icons/plus", "ui/icons/minus" };
         for (var i = 0; i < icons.Length; i++)
-            Place(scene, icons[i], icons[i], new Vector3(centerX + 0.9f + (i % 6) * 1.25f, -2.6f - (i / 6) * 1.15f, 0f), 4, sprites);
+            Place(scene, icons[i], icons[i], new Vector3(centerX + 1.2f + (i % 6) * 1.25f, -2.15f - (i / 6) * 1.1f, 0f), 4, sprites);
         var hud = new[] { "backpack", "map", "journal", "quests", "mail", "settings", "shop", "wardrobe", "timer", "gift" };
         for (var i = 0; i < hud.Length; i++)
         {
-            var position = new Vector3(centerX - 8.2f + i * 1.3f, -4.3f, 0f);
+            var position = new Vector3(centerX - 8.3f + i * 1.3f, -4.5f, 0f);
             Place(scene, "Round", "ui/buttons/round_teal", position, 4, sprites)?.Transform.SetLocalScale(1.1f);
             Place(scene, hud[i], "ui/hud/" + hud[i], position + new Vector3(0f, 0.03f, 0f), 5, sprites)?.Transform.SetLocalScale(0.8f);
         }
