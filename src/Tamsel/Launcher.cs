@@ -6,7 +6,9 @@ using Tamsel.Engine.Backends.MonoGame;
 using Tamsel.Engine.Graphics;
 using Tamsel.Engine.Input;
 using Tamsel.Engine.Platform;
+using Tamsel.Content;
 using Tamsel.Scenes;
+using Tamsel.Time;
 
 namespace Tamsel;
 
@@ -49,6 +51,10 @@ public static class Launcher
 
         var platform = CreatePlatform(options, script != null);
         Log.Enabled = platform.IsDevelopmentBuild;
+        // A development build stops on authoring faults in the content; the shipped game logs and goes on.
+        DebugExtensions.StopOnFaults = platform.IsDevelopmentBuild;
+        // The game clock follows --clock from the first line of game code on, not only once a scene starts.
+        Clock.WallClock = platform.WallClock;
         if (options.Seed is { } seed)
             UniformRandom.Shared.Reseed(seed);
 
