@@ -124,6 +124,27 @@ public class EventDispatchTests
     }
 
     [Fact]
+    public void A_screen_taken_away_mid_press_comes_back_at_rest_and_clickable()
+    {
+        var (panel, root) = UITestKit.Load(Markup, Css);
+        var ok = (Button)root.Named("Ok");
+        var clicks = 0;
+        ok.Clicked += () => clicks++;
+
+        panel.PointerDown(1, OkPoint);
+        panel.RemoveDocument(root);
+        panel.PointerUp(1, OkPoint);
+        panel.AddDocument(root, 0f);
+        panel.Update(0f);
+
+        Assert.False(ok.PseudoStates.HasFlag(PseudoStates.Active));
+        Assert.Equal(0, clicks);
+        panel.PointerDown(1, OkPoint);
+        panel.PointerUp(1, OkPoint);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Picking_mode_ignore_lets_a_press_on_an_empty_area_through_but_not_one_on_a_child()
     {
         var (panel, root) = UITestKit.Load(Markup, Css);

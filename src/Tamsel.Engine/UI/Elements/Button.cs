@@ -68,4 +68,6 @@ public class Button : TextElement
     }
 
     private void OnClick(ClickEvent evt) => Clicked?.Invoke();
+
+    protected override void OnDetachedFromPanel() => pressedPointer = -1;
 }

@@ -92,7 +92,7 @@ public class ListView : VisualElement
         set => ScrollView.VerticalScrollerVisibility = value;
     }
 
-    /// <summary>Raised when the selection changed, with the selected items.</summary>
+    /// <summary>Raised when the selection changed, with the selected items (a list the view reuses: copy it to keep it).</summary>
     public event Action<IEnumerable<object?>>? SelectionChanged;
 
     /// <summary>The first selected index, or -1.</summary>

@@ -164,12 +164,13 @@ public class ScrollView : VisualElement
         UpdateThumbPosition();
     }
 
+    // The thumb moves by translate, so scrolling never asks for a new layout.
     private void UpdateThumbPosition()
     {
         var max = MaxScrollOffset.Y;
         var ratio = max <= 0f ? 0f : scrollOffset.Y / max;
-        var thumbShare = Thumb.Style.Height is { Unit: LengthUnit.Percent } h ? h.Value : 100f;
-        Thumb.Style.Top = Length.Percent((100f - thumbShare) * ratio);
+        var travel = MathF.Max(0f, Scroller.ContentRect.Height - Thumb.LayoutRect.Height);
+        Thumb.Style.Translate = (Length.Zero, Length.Px(travel * ratio));
     }
 
     private void OnPointerDown(PointerDownEvent evt)
@@ -231,6 +232,12 @@ public class ScrollView : VisualElement
             dragging = false;
             pressPointer = -1;
         }
+    }
+
+    protected override void OnDetachedFromPanel()
+    {
+        pressPointer = -1;
+        dragging = false;
     }
 
     private void OnWheel(WheelEvent evt)

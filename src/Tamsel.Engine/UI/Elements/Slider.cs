@@ -164,6 +164,8 @@ public class Slider : VisualElement
         DragContainer.ReleasePointer(evt.PointerId);
     }
 
+    protected override void OnDetachedFromPanel() => dragPointer = -1;
+
     private void MoveTo(Vector2 panelPosition)
     {
         var local = DragContainer.WorldToLocal(panelPosition);

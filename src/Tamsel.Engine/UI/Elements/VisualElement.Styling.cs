@@ -46,6 +46,14 @@ public partial class VisualElement
             MarkStyleDirty(subtree: true);
     }
 
+    private void ClearPointerStates()
+    {
+        if ((ownStates & (PseudoStates.Hover | PseudoStates.Active)) == 0)
+            return;
+        ownStates &= ~(PseudoStates.Hover | PseudoStates.Active);
+        MarkStyleDirty(subtree: true);
+    }
+
     /// <summary>Marks the element (and with <paramref name="subtree"/> everything below it) for a new computed style.</summary>
     internal void MarkStyleDirty(bool subtree)
     {
@@ -54,7 +62,6 @@ public partial class VisualElement
             subtreeStyleDirty = true;
         for (var e = Parent; e != null && !e.childStyleDirty; e = e.Parent)
             e.childStyleDirty = true;
-        Panel?.OnStyleDirty();
     }
 
     /// <summary>Asks for a new layout of this element's tree at the next update.</summary>
@@ -67,7 +74,6 @@ public partial class VisualElement
                 break;
             e.layoutDirty = true;
         }
-        Panel?.OnLayoutDirty();
     }
 
     internal void OnInlineStyleChanged(bool layoutChanged)

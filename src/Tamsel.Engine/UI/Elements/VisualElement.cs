@@ -276,7 +276,13 @@ public partial class VisualElement
             return;
         var old = Panel;
         Panel = panel;
-        old?.OnElementDetached(this);
+        if (old != null)
+        {
+            old.OnElementDetached(this);
+            // Hover and press belong to the panel's pointers; an element shown again starts at rest.
+            ClearPointerStates();
+            OnDetachedFromPanel();
+        }
         for (var i = 0; i < hierarchy.Count; i++)
             hierarchy[i].SetPanel(panel);
         if (panel != null)
@@ -285,6 +291,11 @@ public partial class VisualElement
             layoutDirty = true;
             panel.OnElementAttached(this);
         }
+    }
+
+    /// <summary>Called when the element leaves its panel; controls drop a press or drag in progress here.</summary>
+    protected virtual void OnDetachedFromPanel()
+    {
     }
 
     private static string TypeNameOf(Type type)

@@ -44,14 +44,6 @@ internal sealed class TextLayout
         Rebuild();
     }
 
-    /// <summary>The size the text would take for a width limit, without keeping the result.</summary>
-    public static (float Width, float Height) Measure(ITextMeasurer measurer, string text, float fontSize, FontWeight weight, float maxWidth, bool wrap)
-    {
-        var scratch = new TextLayout();
-        scratch.Update(measurer, text, fontSize, weight, maxWidth, wrap);
-        return (scratch.Width, scratch.Height);
-    }
-
     private static bool SameWidth(float a, float b) => (float.IsNaN(a) && float.IsNaN(b)) || MathF.Abs(a - b) < 0.01f;
 
     private void Rebuild()

@@ -18,7 +18,7 @@ internal static class DefaultStyles
         .scroll-view__viewport { flex-grow: 1; flex-shrink: 1; overflow: hidden; }
         .scroll-view__content { flex-shrink: 0; }
         .scroll-view__scroller { position: absolute; right: 4px; top: 4px; bottom: 4px; width: 10px; }
-        .scroll-view__thumb { position: absolute; left: 0; right: 0; background-color: rgba(0, 0, 0, 0.3); border-radius: 5px; }
+        .scroll-view__thumb { position: absolute; left: 0; right: 0; top: 0; background-color: rgba(0, 0, 0, 0.3); border-radius: 5px; }
         .list-view { overflow: hidden; }
         .list-view__item { position: absolute; left: 0; right: 0; }
         """;

@@ -38,7 +38,7 @@ public sealed partial class UIPanel
         var evt = PointerDownEvent.Rent();
         Fill(evt, pointerId, panelPoint, button, Vector2.Zero);
         EventDispatcher.SendAndRelease(evt, target);
-        SetActiveChain(target, true);
+        ClickScope(target).SetPseudoState(PseudoStates.Active, true);
         return true;
     }
 
@@ -85,7 +85,7 @@ public sealed partial class UIPanel
         if (captors[pointerId] is { } stillHolding)
             ReleasePointer(pointerId, stillHolding);
         if (pressed != null)
-            SetActiveChain(pressed, false);
+            ClickScope(pressed).SetPseudoState(PseudoStates.Active, false);
 
         if (pressed != null && !pressCancelled[pointerId] && pressed.Panel == this && pressed.EnabledInHierarchy)
         {
@@ -192,12 +192,6 @@ public sealed partial class UIPanel
         for (var e = next; e != null; e = e.Parent)
             e.SetPseudoState(PseudoStates.Hover, true);
         hovered = next;
-    }
-
-    private static void SetActiveChain(VisualElement target, bool on)
-    {
-        for (var e = target; e != null; e = e.Parent)
-            e.SetPseudoState(PseudoStates.Active, on);
     }
 
     private static void Fill<T>(T evt, int pointerId, Vector2 position, int button, Vector2 delta) where T : PointerEventBase<T>, new()

@@ -8,9 +8,10 @@ namespace Tamsel.Engine.UI;
 /// scaled to the window), with its restyle, layout, transitions, picking and pointer dispatch.
 /// </summary>
 /// <remarks>
-/// <para>Scaling: the reference size fits the window whole (scale = the smaller of the two ratios) and
-/// the panel grows along the other axis, so screens anchored to an edge stay at that edge on wider or
-/// taller windows and nothing is cut off.</para>
+/// <para>Scaling: <see cref="SetScreenSize"/> fits the reference size into a screen whole (scale = the
+/// smaller of the two ratios) and lets the panel grow along the other axis. In the game the screen is
+/// the engine's 1920x1080 canvas, which the engine itself letterboxes into the window, so the panel is
+/// exactly the reference size and pointer positions arrive in its units.</para>
 /// <para>Each frame <see cref="Update"/> restyles the marked elements, steps transitions (and sends their
 /// end events), lays out the documents that changed and refreshes world transforms if needed. A static
 /// UI costs a few flag checks and allocates nothing.</para>
@@ -54,7 +55,7 @@ public sealed partial class UIPanel
     /// <summary>Window pixels per panel unit.</summary>
     public float Scale { get; private set; } = 1f;
 
-    /// <summary>The panel's size in reference units (at least the reference size on both axes... or exactly it).</summary>
+    /// <summary>The panel's size in reference units: the reference size, grown along one axis for a screen of another shape.</summary>
     public Vector2 Size { get; private set; }
 
     public Vector2 ScreenSize { get; private set; }
@@ -167,14 +168,6 @@ public sealed partial class UIPanel
     {
         if (documentRoot.Parent == Root)
             documentRoot.RemoveFromHierarchy();
-    }
-
-    internal void OnStyleDirty()
-    {
-    }
-
-    internal void OnLayoutDirty()
-    {
     }
 
     internal void OnTransformsDirty() => transformsDirty = true;

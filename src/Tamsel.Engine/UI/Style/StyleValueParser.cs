@@ -89,7 +89,7 @@ internal static class StyleValueParser
                     ("center", Align.Center), ("flex-end", Align.FlexEnd), ("end", Align.FlexEnd), ("stretch", Align.Stretch),
                     ("space-between", Align.SpaceBetween), ("space-around", Align.SpaceAround));
             case StylePropertyId.FontWeight:
-                if (Keyword(text, out value, ("normal", FontWeight.Medium), ("bold", FontWeight.Bold), ("bolder", FontWeight.Bold), ("lighter", FontWeight.Medium)))
+                if (Keyword(text, out value, ("normal", FontWeight.Medium), ("medium", FontWeight.Medium), ("bold", FontWeight.Bold), ("bolder", FontWeight.Bold), ("lighter", FontWeight.Medium)))
                     return true;
                 if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var weight))
                     return false;
