@@ -5,6 +5,18 @@ using Tamsel.Tools.ArtBuild;
 //   dotnet run --project tools/ArtBuild              rebuild every atlas
 //   dotnet run --project tools/ArtBuild -- --check   only report atlases whose sources changed (exit 1)
 //   dotnet run --project tools/ArtBuild -- ui icons  rebuild only the named atlases
+//   dotnet run --project tools/ArtBuild -- --pose-sheet tamsel [SKIN] OUT.png
+//                                                    draw a rig's animations as a sheet of poses
+
+if (args.Length >= 3 && args[0] == "--pose-sheet")
+{
+    var root = FindRepository() ?? throw new InvalidOperationException("[ArtBuild] Run this inside the checkout.");
+    var skin = args.Length >= 4 ? args[2] : null;
+    var output = args[^1];
+    PoseSheet.Write(root, args[1], skin, output, args[1] == "tamsel" ? new[] { "backpack" } : null);
+    Console.WriteLine($"[ArtBuild] pose sheet of {args[1]} written to {output}");
+    return 0;
+}
 
 var check = args.Contains("--check");
 var only = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToHashSet(StringComparer.Ordinal);
