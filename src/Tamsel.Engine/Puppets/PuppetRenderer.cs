@@ -74,15 +74,36 @@ public sealed class PuppetRenderer : Renderer
             var color = Multiply(tint, slot.Color);
             if (color.A == 0)
                 continue;
-            var m = AttachmentToWorld(slot.Bone, attachment, world);
-            var scaleX = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
-            if (scaleX < 1e-6f)
+            if (!TryGetPlacement(slot.Bone, attachment, world, out var position, out var rotation, out var scale, out var flipY))
                 continue;
-            var rotation = MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI);
-            var scaleY = (m.M11 * m.M22 - m.M12 * m.M21) / scaleX;
-            context.DrawSpriteInWorld(sprite, new Vector3(m.M41, m.M42, m.M43), rotation, new Vector2(scaleX, MathF.Abs(scaleY)), color, false, scaleY < 0f);
+            context.DrawSpriteInWorld(sprite, position, rotation, scale, color, false, flipY);
             LastDrawnAttachments++;
         }
+    }
+
+    /// <summary>
+    /// Where an attachment lands in the world: its pivot's position, its turn in degrees
+    /// (counter-clockwise), its scale and whether it is mirrored top to bottom (a mirrored object
+    /// comes out as a half turn plus that flip). False when it is scaled to nothing.
+    /// </summary>
+    internal static bool TryGetPlacement(PuppetBone bone, PuppetAttachment attachment, Matrix world,
+        out Vector3 position, out float rotationDegrees, out Vector2 scale, out bool flipY)
+    {
+        var m = AttachmentToWorld(bone, attachment, world);
+        position = new Vector3(m.M41, m.M42, m.M43);
+        var scaleX = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        if (scaleX < 1e-6f)
+        {
+            rotationDegrees = 0f;
+            scale = Vector2.Zero;
+            flipY = false;
+            return false;
+        }
+        rotationDegrees = MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI);
+        var scaleY = (m.M11 * m.M22 - m.M12 * m.M21) / scaleX;
+        scale = new Vector2(scaleX, MathF.Abs(scaleY));
+        flipY = scaleY < 0f;
+        return true;
     }
 
     /// <summary>The box around every attachment shown, in world units.</summary>
