@@ -215,6 +215,9 @@ public class EventDispatchTests
         Assert.Equal(50f, list.ScrollOffset.Y);
         Assert.Equal(-50f, root.Named("B1").WorldBound.Y);
         Assert.Same(root.Named("B2"), panel.Pick(new Vector2(200, 60)));
+        // B3 reaches below the view (150 to 250 of 200): its clipped part is not hit.
+        Assert.Same(root.Named("B3"), panel.Pick(new Vector2(200, 190)));
+        Assert.Null(panel.Pick(new Vector2(200, 230)));
 
         panel.Wheel(new Vector2(200, 100), new Vector2(0, 10));
         Assert.Equal(100f, list.ScrollOffset.Y);

@@ -113,6 +113,13 @@ public class FlexLayoutTests
             "A=0,0,500,600 B=500,0,500,600"
         },
         {
+            "an overfull column shrinks what may shrink and keeps text at its height",
+            "Label { font-size: 20px; } #Block { height: 700px; } #Fixed { height: 100px; min-height: 100px; }",
+            // 25 + 700 + 100 needs 825 of 600: the text keeps its line, the block gives up the 225
+            "<Label name='L' text='wrapped text stays'/><VisualElement name='Block'/><VisualElement name='Fixed'/>",
+            "L=0,0,1000,25 Block=0,25,1000,475 Fixed=0,500,1000,100"
+        },
+        {
             "scale and translate move the box without moving its neighbours",
             ".c { height: 100px; } #A { scale: 2; translate: 10px 0; }",
             "<VisualElement name='A' class='c'/><VisualElement name='B' class='c'/>",

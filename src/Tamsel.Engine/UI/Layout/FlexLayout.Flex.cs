@@ -122,7 +122,7 @@ internal sealed partial class FlexLayout
                 if (!row && cs.MinHeight.IsAuto && cs.Overflow == Overflow.Visible && item.Shrink > 0f)
                 {
                     if (float.IsNaN(itemContent))
-                        itemContent = Measure(c, stretchedCross, float.NaN, availCrossRoom, float.NaN, percentW, percentH).Y;
+                        itemContent = ContentHeight(c, stretchedCross, availCrossRoom, percentW, percentH);
                     var automatic = float.IsNaN(specifiedMain) ? itemContent : MathF.Min(specifiedMain, itemContent);
                     item.Min = MathF.Max(item.Min, MathF.Min(automatic, item.Max));
                 }
@@ -315,6 +315,16 @@ internal sealed partial class FlexLayout
         {
             depth--;
         }
+    }
+
+    /// <summary>The height the element's content needs at its width, whatever height it was given (the automatic minimum in a column).</summary>
+    private float ContentHeight(VisualElement c, float fixedWidth, float availableWidth, float percentW, float percentH)
+    {
+        var width = float.IsNaN(fixedWidth) ? Measure(c, float.NaN, float.NaN, availableWidth, float.NaN, percentW, percentH).X : fixedWidth;
+        ResolveEdges(c, percentW);
+        var frameW = c.padding.Horizontal + c.border.Horizontal;
+        var frameH = c.padding.Vertical + c.border.Vertical;
+        return MeasureContent(c, MathF.Max(0f, width - frameW), float.NaN, true, false).Y + frameH;
     }
 
     /// <summary>Grows or shrinks the items of one line to fill <paramref name="innerMain"/>, honouring min and max.</summary>
