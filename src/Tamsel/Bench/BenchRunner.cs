@@ -60,7 +60,7 @@ public static class BenchRunner
             host.AddSystem(new InputSystem(new ScriptedInputSource()));
             host.AddSystem(new PhysicsSystem());
             host.AddSystem(new RenderSystem(resources, sprites));
-            host.AddSystem(new TextSystem(fonts));
+            host.AddSystem(new TextSystem(fonts, ownsFonts: false));
             host.AddSystem(new AudioSystem(new SilentAudioBackend(() => host.Time.UnscaledTimeSinceStart)));
             return host;
         }
