@@ -35,7 +35,7 @@ public static class EffectSounds
         var buffer = new float[Mix.Samples(0.09f, Rate)];
         Mix.AddInto(buffer, Voices.Blip(1500f, 820f, 0.09f, Rate, decay: 60f, glide: 120f), 0, 0.8f);
         Mix.AddInto(buffer, Voices.Marimba(Hz(84), 0.09f, Rate, decay: 45f), 0, 0.35f);
-        return Finish(buffer);
+        return Finish(buffer, 0.02f, peak: 0.6f);
     }
 
     /// <summary>A rounder, lower press for buttons that are held.</summary>
@@ -44,7 +44,7 @@ public static class EffectSounds
         var buffer = new float[Mix.Samples(0.16f, Rate)];
         Mix.AddInto(buffer, Voices.Blip(420f, 640f, 0.16f, Rate, decay: 26f, glide: 35f), 0, 0.9f);
         Mix.AddInto(buffer, Voices.Marimba(Hz(72), 0.16f, Rate, decay: 24f), 0, 0.3f);
-        return Finish(buffer);
+        return Finish(buffer, 0.02f, peak: 0.6f);
     }
 
     /// <summary>Two bright mallet notes going up: something landed in the backpack.</summary>
@@ -96,7 +96,7 @@ public static class EffectSounds
         var buffer = new float[Mix.Samples(0.3f, Rate)];
         Mix.AddInto(buffer, Voices.Swish(0.2f, Rate, noise, 700f, 2600f, 0.05f, 18f, 1.3f), 0, 0.8f);
         Mix.AddInto(buffer, Voices.Marimba(Hz(81), 0.15f, Rate, 25f), Mix.Samples(0.12f, Rate), 0.35f);
-        return Finish(buffer);
+        return Finish(buffer, 0.02f, peak: 0.65f);
     }
 
     /// <summary>A splash, then a bright plucked arpeggio: a fish is on the line.</summary>
@@ -165,7 +165,7 @@ public static class EffectSounds
             formant.Process(buzz, 1100f, 2f, Rate);
             buffer[i] = voice[i] * 0.7f + formant.Band * 0.4f;
         }
-        return Finish(buffer, 0.01f);
+        return Finish(buffer, 0.01f, peak: 0.45f);
     }
 
     /// <summary>A spade biting into soft earth: a crunchy scrape and a dull thunk.</summary>
@@ -242,6 +242,7 @@ public static class EffectSounds
         return buffer;
     }
 
-    private static float[] Finish(float[] buffer, float fadeOut = 0.02f) =>
-        Mix.FadeEnds(Mix.Master(buffer, 0.8f), Rate, 0.001f, fadeOut);
+    /// <summary>Masters a one-shot to <paramref name="peak"/>: frequent little sounds sit lower than rewards.</summary>
+    private static float[] Finish(float[] buffer, float fadeOut = 0.02f, float peak = 0.8f) =>
+        Mix.FadeEnds(Mix.Master(buffer, peak), Rate, 0.001f, fadeOut);
 }

@@ -59,12 +59,27 @@ public static class GallerySheets
         for (var i = 0; i < buttons.Length; i++)
             Sliced(scene, sprites, buttons[i], new Vector3(centerX - 7.1f + i * 2.5f, -2.3f, 0f), new Vector2(2.3f, 1.0f), 2);
         Place(scene, "Close", "ui/buttons/close", new Vector3(centerX - 0.6f, 3.6f, 0f), 5, sprites);
+        // Words on the skin, as the screens put them there.
+        ArtGalleryScene.AddLabel(scene, "Backpack", centerX - 4.6f, 3.82f, 44f, Engine.Text.FontWeight.Bold);
+        var words = new[] { "Buy", "Wear", "Later" };
+        for (var i = 0; i < words.Length; i++)
+            ArtGalleryScene.AddLabel(scene, words[i], centerX - 7.1f + i * 2.5f, -2.18f, 40f, Engine.Text.FontWeight.Bold);
+        ArtGalleryScene.AddLabel(scene, "120", centerX - 2.2f, 0.42f, 34f, Engine.Text.FontWeight.Bold);
+        ArtGalleryScene.AddLabel(scene, "900", centerX - 2.2f, -0.38f, 34f, Engine.Text.FontWeight.Bold);
+        ArtGalleryScene.AddLabel(scene, "12 / 20", centerX - 4.6f, -1.0f, 28f, Engine.Text.FontWeight.Bold);
         Sliced(scene, sprites, "ui/panels/price_1", new Vector3(centerX - 2.2f, 0.3f, 0f), new Vector2(1.8f, 0.8f), 2);
         Sliced(scene, sprites, "ui/panels/price_0", new Vector3(centerX - 2.2f, -0.5f, 0f), new Vector2(1.8f, 0.8f), 2);
 
+        var inFrames = new[] { "icons/items/pear", "icons/items/fishing_rod", "icons/items/pearl" };
+        for (var i = 0; i < inFrames.Length; i++)
+            Place(scene, inFrames[i], inFrames[i], new Vector3(centerX - 7.4f + i * 1.6f, 1.95f, 0f), 4, sprites)?.Transform.SetLocalScale(0.85f);
         var rarities = new[] { "common", "uncommon", "rare", "epic", "legendary" };
+        var onCards = new[] { "icons/items/sea_shell", "icons/items/carrot", "icons/items/diving_goggles", "icons/items/rabbit_onesie", "icons/items/golden_compass" };
+        var onBackgrounds = new[] { "icons/fish/harbour_goby", "icons/fish/jade_tetra", "icons/fish/blue_mackerel", "icons/fish/parrotfish", "icons/fish/swordfish" };
         for (var i = 0; i < rarities.Length; i++)
         {
+            Place(scene, onCards[i], onCards[i], new Vector3(centerX + 1.2f + i * 1.75f, 1.9f, 0f), 4, sprites)?.Transform.SetLocalScale(0.95f);
+            Place(scene, onBackgrounds[i], onBackgrounds[i], new Vector3(centerX + 1.2f + i * 1.75f, -0.88f, 0f), 4, sprites)?.Transform.SetLocalScale(0.95f);
             Place(scene, "Card", $"ui/rarity/card_{rarities[i]}", new Vector3(centerX + 1.2f + i * 1.75f, 1.8f, 0f), 2, sprites)
                 ?.Transform.SetLocalScale(0.68f);
             Place(scene, "Background", $"ui/rarity/background_{rarities[i]}", new Vector3(centerX + 1.2f + i * 1.75f, -0.9f, 0f), 2, sprites);
