@@ -6,7 +6,7 @@ namespace Tamsel.Engine.Tests.Puppets;
 
 /// <summary>
 /// The rigs the game ships: they load, every attachment's sprite is in an atlas, they have the
-/// animations the game plays by name, and every outfit in the content has its skin.
+/// animations the game plays by name, and every outfit and garden bed in the content has its skins.
 /// </summary>
 public class ShippedRigTests
 {
@@ -26,9 +26,16 @@ public class ShippedRigTests
         return names;
     }
 
+    public static TheoryData<string> Rigs()
+    {
+        var data = new TheoryData<string>();
+        foreach (var file in Directory.GetFiles(Path.Combine(Repository, "assets", "puppets"), "*.json").Order(StringComparer.Ordinal))
+            data.Add(Path.GetFileNameWithoutExtension(file));
+        return data;
+    }
+
     [Theory]
-    [InlineData("tamsel")]
-    [InlineData("backpack")]
+    [MemberData(nameof(Rigs))]
     public void Rig_loads_and_every_attachment_is_drawn_from_an_atlas(string name)
     {
         var rig = Load(name);
@@ -36,9 +43,38 @@ public class ShippedRigTests
         var missing = rig.Skins.SelectMany(s => s.Attachments).Select(a => a.SpriteName).Where(s => !sprites.Contains(s)).Distinct().ToList();
         Assert.True(missing.Count == 0, $"{name} uses sprites no atlas has: {string.Join(", ", missing)}");
         Assert.NotNull(rig.DefaultSkin);
-        // The character and its backpack play the same animations side by side.
-        foreach (var animation in new[] { "idle_stand", "walking", "fishing", "idle_stretch", "idle_look_around", "idle_wave" })
+        Assert.True(rig.AnimationCount > 0, $"{name} has no animations");
+    }
+
+    [Theory]
+    [InlineData("tamsel", "idle_stand,walking,fishing,idle_stretch,idle_look_around,idle_wave")]
+    [InlineData("backpack", "idle_stand,walking,fishing,idle_stretch,idle_look_around,idle_wave")]
+    [InlineData("fish_crate", "letter_empty,letter_idle,letter_sail,idle_collected,sail_collected")]
+    [InlineData("nemo", "idle,swim,click")]
+    public void Rig_has_the_animations_the_game_plays_by_name(string name, string animations)
+    {
+        var rig = Load(name);
+        foreach (var animation in animations.Split(','))
             Assert.True(rig.FindAnimation(animation)?.Duration > 0f, $"{name} lacks {animation}");
+    }
+
+    [Fact]
+    public void Every_garden_bed_type_has_a_skin_per_growth_phase_and_its_animations()
+    {
+        using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(Repository, "assets", "content", "garden.json")));
+        var types = file.RootElement.GetProperty("Records").EnumerateArray()
+            .Where(r => r.GetProperty("Kind").GetString() == "GardenPlantType").ToList();
+        Assert.NotEmpty(types);
+        foreach (var type in types)
+        {
+            // A bed's skins are named by its type's name in lower case followed by the phase number.
+            var rig = Load("garden_" + type.GetProperty("Key").GetString());
+            var prefix = type.GetProperty("Name").GetString()!.ToLowerInvariant();
+            for (var phase = 1; phase <= type.GetProperty("GrowthPhases").GetInt32(); phase++)
+                Assert.True(rig.FindSkin(prefix + phase) != null, $"{rig.Name} has no skin {prefix}{phase}");
+            foreach (var animation in new[] { "grow", "idle", "squish" })
+                Assert.NotNull(rig.FindAnimation(animation));
+        }
     }
 
     [Fact]

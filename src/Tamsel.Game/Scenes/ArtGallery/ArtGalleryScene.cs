@@ -37,6 +37,9 @@ public sealed class ArtGalleryScene : SceneDefinition
         pages.Add(new GalleryPage("Tamsel", x, 0f, new Color(126, 200, 214)));
         BuildPuppetPage(scene, rigs, x);
         x += PageSpacing;
+        pages.Add(new GalleryPage("Crate, Nemo and the garden", x, 0f, new Color(126, 200, 214)));
+        BuildPropPage(scene, rigs, x);
+        x += PageSpacing;
         pages.Add(new GalleryPage("Icons", x, 0f, new Color(96, 170, 176)));
         GallerySheets.BuildIconPage(scene, sprites, x);
         x += PageSpacing;
@@ -86,6 +89,55 @@ public sealed class ArtGalleryScene : SceneDefinition
             var character = AddCharacter(scene, tamsel, backpack, position, 0.62f, 60 + i * 4, outfits[i % outfits.Length]);
             character.Root.AddComponent(new PuppetShowcase(character.Animators, new[] { cycle[i] }, outfits, secondsEach: 4f));
             AddLabel(scene, cycle[i].Replace('_', ' '), position.X, position.Y - 0.3f, 26f);
+        }
+    }
+
+    private static void BuildPropPage(Scene scene, PuppetRigLibrary rigs, float centerX)
+    {
+        var stage = GallerySheets.Place(scene, "Stage", "backgrounds/gallery/stage", new Vector3(centerX - 9.7f, -5.45f, 0f), -50);
+        if (stage != null)
+            stage.Transform.LocalScale = new Vector3(1.02f, 1f, 1f);
+        // The translucent sea in front, as on the pier: the crate floats in it and Nemo swims below.
+        if (GallerySheets.Place(scene, "Water", "backgrounds/pier/water_day", new Vector3(centerX - 9.7f, -1.75f, 0f), 50) is { } water)
+        {
+            water.Transform.LocalScale = new Vector3(1.02f, 1f, 1f);
+            water.Alpha = 0.6f;
+        }
+        if (GallerySheets.Place(scene, "Sea", "backgrounds/pier/sea", new Vector3(centerX - 9.7f, -2.2f, 0f), -55) is { } sea)
+            sea.Transform.LocalScale = new Vector3(1.02f, 0.75f, 1f);
+        var animated = new (string Rig, Vector3 Position, float Scale, string[] Animations)[]
+        {
+            ("fish_crate", new Vector3(centerX - 5.5f, 0.7f, 0f), 1f, new[] { "letter_idle", "letter_sail", "idle_collected", "sail_collected", "letter_empty" }),
+            ("nemo", new Vector3(centerX + 3.5f, -0.6f, 0f), 0.9f, new[] { "idle", "swim", "click" }),
+        };
+        var order = 10;
+        foreach (var (name, position, scale, animations) in animated)
+        {
+            if (!rigs.TryGet(name, out var rig))
+                continue;
+            var o = scene.CreateObject(name);
+            o.Transform.LocalPosition = position;
+            o.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            var animator = o.AddComponent(new PuppetAnimator(rig) { InitialAnimation = animations[0] });
+            o.AddComponent(new PuppetRenderer { SortingOrder = order++ });
+            o.AddComponent(new PuppetShowcase(new[] { animator }, animations, secondsEach: 2.4f));
+        }
+        // Every growth phase of every garden bed, swaying, with a growth pop now and then.
+        var beds = new[] { ("garden_fruit_tree", "fruit tree", 4), ("garden_vegetable_patch", "vegetable patch", 3), ("garden_berry_bed", "berry bed", 3) };
+        var column = 0;
+        foreach (var (name, skinPrefix, phases) in beds)
+        {
+            if (!rigs.TryGet(name, out var rig))
+                continue;
+            for (var phase = 1; phase <= phases; phase++, column++)
+            {
+                var o = scene.CreateObject($"{name} {phase}");
+                o.Transform.LocalPosition = new Vector3(centerX - 8.6f + column * 1.9f, -3.9f, 0f);
+                o.Transform.LocalScale = new Vector3(0.62f, 0.62f, 1f);
+                var animator = o.AddComponent(new PuppetAnimator(rig) { InitialSkin = skinPrefix + phase, InitialAnimation = "idle" });
+                o.AddComponent(new PuppetRenderer { SortingOrder = order++ });
+                o.AddComponent(new PuppetShowcase(new[] { animator }, new[] { "idle", "grow", "idle", "squish" }, secondsEach: 1.2f + 0.1f * column));
+            }
         }
     }
 
