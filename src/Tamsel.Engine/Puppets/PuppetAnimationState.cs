@@ -16,14 +16,8 @@ public sealed class PuppetAnimationState
     private readonly List<PuppetTrackEntry?> tracks = new();
     private readonly List<PendingEvent> pending = new();
     private readonly List<PuppetAnimation> endedAnimations = new();
+    private readonly PuppetPoseBlender blender = new();
     private bool draining;
-    private float[] baseX = Array.Empty<float>();
-    private float[] baseY = Array.Empty<float>();
-    private float[] baseRotation = Array.Empty<float>();
-    private float[] baseScaleX = Array.Empty<float>();
-    private float[] baseScaleY = Array.Empty<float>();
-    private float[] alpha = Array.Empty<float>();
-    private float[] baseAlpha = Array.Empty<float>();
 
     public PuppetAnimationState(PuppetRig rig) => Rig = rig;
 
@@ -188,39 +182,8 @@ public sealed class PuppetAnimationState
     /// <summary>Poses <paramref name="puppet"/> with every track; call <see cref="Puppet.UpdateWorldTransforms"/> after it.</summary>
     public void Apply(Puppet puppet)
     {
-        EnsureBuffers(puppet);
-        puppet.SetBonesToSetupPose();
-        var slots = puppet.Slots;
-        for (var i = 0; i < slots.Count; i++)
-            alpha[i] = slots[i].Data.Color.A / 255f;
-
-        // Slots keyed by animations that stopped affecting the puppet go back to their set-up look.
-        foreach (var ended in endedAnimations)
-        {
-            foreach (var timeline in ended.AttachmentTimelines)
-            {
-                if (!IsAttachmentKeyedByAnyTrack(timeline.SlotIndex))
-                    slots[timeline.SlotIndex].AttachmentName = slots[timeline.SlotIndex].Data.AttachmentName;
-            }
-        }
+        blender.Apply(tracks, endedAnimations, puppet);
         endedAnimations.Clear();
-
-        for (var t = 0; t < tracks.Count; t++)
-        {
-            var entry = tracks[t];
-            if (entry == null || entry.WaitRemaining > 0f)
-                continue;
-            SnapshotBase(puppet);
-            ApplyChain(entry, puppet, entry.Alpha, attachments: true);
-            entry.HasBeenApplied = true;
-        }
-
-        for (var i = 0; i < slots.Count; i++)
-        {
-            var color = slots[i].Data.Color;
-            color.A = (byte)MathF.Round(Math.Clamp(alpha[i], 0f, 1f) * 255f);
-            slots[i].Color = color;
-        }
     }
 
     private PuppetAnimation? FindOrWarn(string animationName)
@@ -359,123 +322,6 @@ public sealed class PuppetAnimationState
             if ((time >= from && time < to) || (includeEnd && time == to && time >= from))
                 Queue(EventKind.Event, entry, events[i]);
         }
-    }
-
-    private void ApplyChain(PuppetTrackEntry entry, Puppet puppet, float weight, bool attachments)
-    {
-        var from = entry.MixingFrom;
-        if (from == null)
-        {
-            ApplyEntry(entry, puppet, weight, attachments);
-            return;
-        }
-        var mix = entry.MixDuration <= 0f ? 1f : Math.Clamp(entry.MixTime / entry.MixDuration, 0f, 1f);
-        ApplyChain(from, puppet, weight * (1f - mix), attachments && mix < 0.5f);
-        ApplyEntry(entry, puppet, weight * mix, attachments && mix >= 0.5f);
-    }
-
-    private void ApplyEntry(PuppetTrackEntry entry, Puppet puppet, float weight, bool attachments)
-    {
-        var animation = entry.Animation;
-        var time = entry.AnimationTime;
-        if (weight > 0f)
-        {
-            var bones = puppet.Bones;
-            foreach (var timeline in animation.BoneTimelines)
-            {
-                var bone = bones[timeline.BoneIndex];
-                var setup = bone.Data;
-                var i = timeline.BoneIndex;
-                timeline.Sample(time, out var x, out var y);
-                switch (timeline.Property)
-                {
-                    case PuppetBoneProperty.Translate:
-                        bone.X += weight * (setup.X + x - baseX[i]);
-                        bone.Y += weight * (setup.Y + y - baseY[i]);
-                        break;
-                    case PuppetBoneProperty.Rotate:
-                        bone.Rotation += weight * WrapDegrees(setup.Rotation + x - baseRotation[i]);
-                        break;
-                    case PuppetBoneProperty.Scale:
-                        bone.ScaleX += weight * (setup.ScaleX * x - baseScaleX[i]);
-                        bone.ScaleY += weight * (setup.ScaleY * y - baseScaleY[i]);
-                        break;
-                }
-            }
-            var slots = puppet.Slots;
-            foreach (var timeline in animation.AlphaTimelines)
-            {
-                var i = timeline.SlotIndex;
-                var target = slots[i].Data.Color.A / 255f * timeline.Sample(time);
-                alpha[i] += weight * (target - baseAlpha[i]);
-            }
-        }
-        if (attachments)
-        {
-            var slots = puppet.Slots;
-            foreach (var timeline in animation.AttachmentTimelines)
-            {
-                var slot = slots[timeline.SlotIndex];
-                slot.AttachmentName = timeline.TrySample(time, out var name) ? name : slot.Data.AttachmentName;
-            }
-        }
-    }
-
-    private static float WrapDegrees(float degrees)
-    {
-        degrees %= 360f;
-        if (degrees > 180f)
-            degrees -= 360f;
-        else if (degrees < -180f)
-            degrees += 360f;
-        return degrees;
-    }
-
-    private bool IsAttachmentKeyedByAnyTrack(int slotIndex)
-    {
-        foreach (var entry in tracks)
-        {
-            for (var e = entry; e != null; e = e.MixingFrom)
-            {
-                if (e.Animation.KeysAttachmentOf(slotIndex))
-                    return true;
-            }
-        }
-        return false;
-    }
-
-    private void EnsureBuffers(Puppet puppet)
-    {
-        var boneCount = puppet.Bones.Count;
-        if (baseX.Length < boneCount)
-        {
-            baseX = new float[boneCount];
-            baseY = new float[boneCount];
-            baseRotation = new float[boneCount];
-            baseScaleX = new float[boneCount];
-            baseScaleY = new float[boneCount];
-        }
-        var slotCount = puppet.Slots.Count;
-        if (alpha.Length < slotCount)
-        {
-            alpha = new float[slotCount];
-            baseAlpha = new float[slotCount];
-        }
-    }
-
-    private void SnapshotBase(Puppet puppet)
-    {
-        var bones = puppet.Bones;
-        for (var i = 0; i < bones.Count; i++)
-        {
-            var bone = bones[i];
-            baseX[i] = bone.X;
-            baseY[i] = bone.Y;
-            baseRotation[i] = bone.Rotation;
-            baseScaleX[i] = bone.ScaleX;
-            baseScaleY[i] = bone.ScaleY;
-        }
-        Array.Copy(alpha, baseAlpha, puppet.Slots.Count);
     }
 
     private void Queue(EventKind kind, PuppetTrackEntry entry, PuppetEventData? data = null) =>

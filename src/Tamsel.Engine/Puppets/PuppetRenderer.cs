@@ -116,8 +116,10 @@ public sealed class PuppetRenderer : Renderer
             return result;
         var world = Transform.WorldMatrix;
         var first = true;
-        foreach (var slot in target.Slots)
+        var slots = target.Slots;
+        for (var i = 0; i < slots.Count; i++)
         {
+            var slot = slots[i];
             var attachment = slot.Attachment;
             var sprite = attachment?.Sprite;
             if (attachment == null || sprite == null)

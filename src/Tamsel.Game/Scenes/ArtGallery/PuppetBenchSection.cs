@@ -19,6 +19,8 @@ public sealed class PuppetBenchSection : IBenchSection
 
     public void Run(BenchContext context)
     {
+        var harness = HarnessDrawBytes(context);
+        context.WriteLine($"bytes the bench's own frame present allocates (an empty host, subtracted below): {harness:0.#}");
         foreach (var withBackground in new[] { false, true })
         {
             var host = context.CreateHost();
@@ -30,11 +32,11 @@ public sealed class PuppetBenchSection : IBenchSection
                 context.StepAndDraw(host);
 
             var frames = context.Quick ? 60 : 600;
-            Measure(context, host, frames, $"{label}, changing animations");
+            Measure(context, host, frames, harness, $"{label}, changing animations");
             // Then the same crowd with every character holding its animation: steady playback.
             foreach (var showcase in host.Scenes.ActiveScene!.FindComponents<PuppetShowcase>())
                 showcase.Enabled = false;
-            Measure(context, host, frames, $"{label}, steady playback");
+            Measure(context, host, frames, harness, $"{label}, steady playback");
             var puppets = 0;
             foreach (var renderer in host.RequireSystem<RenderSystem>().Renderers)
             {
@@ -51,27 +53,46 @@ public sealed class PuppetBenchSection : IBenchSection
         }
     }
 
-    private static void Measure(BenchContext context, GameHost host, int frames, string label)
+    private static void Measure(BenchContext context, GameHost host, int frames, double harnessBytes, string label)
     {
         var update = context.CreateTimer(frames);
         var draw = context.CreateTimer(frames);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         long updateBytes = 0;
+        long drawBytes = 0;
         for (var i = 0; i < frames; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             update.Start();
             host.Step(1f / 60f);
             update.Stop();
-            updateBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            var afterUpdate = GC.GetAllocatedBytesForCurrentThread();
             draw.Start();
             context.DrawFrame(host);
             draw.Stop();
+            updateBytes += afterUpdate - before;
+            drawBytes += GC.GetAllocatedBytesForCurrentThread() - afterUpdate;
         }
+        var drawPerFrame = Math.Max(0.0, drawBytes / (double)frames - harnessBytes);
         context.WriteLine($"{label}: update (animate and pose) {update.Summary()}");
         context.WriteLine($"{label}: draw {draw.Summary()}{(context.HasGraphics ? "" : " (no graphics device: nothing drawn)")}");
-        context.WriteLine($"{label}: managed bytes allocated per frame in update: {updateBytes / (double)frames:0.#}");
+        context.WriteLine($"{label}: managed bytes allocated per frame: update {updateBytes / (double)frames:0.#}, draw {drawPerFrame:0.#}");
+    }
+
+    /// <summary>What drawing an empty host costs in managed bytes, so it is not counted against the puppets.</summary>
+    private static double HarnessDrawBytes(BenchContext context)
+    {
+        var empty = context.CreateHost();
+        for (var i = 0; i < 30; i++)
+            context.StepAndDraw(empty);
+        const int rounds = 60;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < rounds; i++)
+            context.DrawFrame(empty);
+        var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)rounds;
+        empty.Quit();
+        return bytes;
     }
 
     /// <summary>Records one frame's quads and counts how often consecutive quads use different textures.</summary>
