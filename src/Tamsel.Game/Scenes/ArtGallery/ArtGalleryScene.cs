@@ -155,7 +155,15 @@ public sealed class ArtGalleryScene : SceneDefinition
         return (root, new[] { animator, packAnimator });
     }
 
-    internal static SceneObject AddTitle(Scene scene, string text, float x, float y) => AddLabel(scene, text, x, y, 64f, FontWeight.Bold);
+    /// <summary>A page title: bold white words over a soft dark copy, readable on sky and clouds alike.</summary>
+    internal static SceneObject AddTitle(Scene scene, string text, float x, float y)
+    {
+        var title = AddLabel(scene, text, x, y, 64f, FontWeight.Bold);
+        var shadow = scene.CreateObject("Shadow of " + text, title.Transform);
+        shadow.Transform.LocalPosition = new Vector3(0.04f, -0.05f, 0f);
+        shadow.AddComponent(new TextRenderer { Text = text, FontSize = 64f, Weight = FontWeight.Bold, Color = new Color(30, 60, 80, 150), SortingOrder = 499 });
+        return title;
+    }
 
     internal static SceneObject AddLabel(Scene scene, string text, float x, float y, float size, FontWeight weight = FontWeight.Medium)
     {

@@ -100,6 +100,19 @@ public static class GalleryBackgrounds
         }
         for (var i = 0; i < 4; i++)
             Layer($"backgrounds/{key}/ground_{i}", i * 1920f, 1080f, -60, 0f, tint);
+        if (key == "home")
+        {
+            // The props the player taps stand on the ground in front of the house.
+            Layer("props/home/mailbox", 2010f, 800f, -55, 0f, tint);
+            Layer("props/home/storage_chest", 3880f, 800f, -55, 0f, tint);
+        }
+        else
+        {
+            // A few fish between the sea and the water in front.
+            var fish = new[] { (2300f, 930f, 1), (3900f, 1000f, 2), (5200f, 900f, 3), (6600f, 980f, 1) };
+            foreach (var (x, y, i) in fish)
+                Layer($"props/sea/fish_{i}", x, y, -50, 0f, tint);
+        }
         if (key == "pier")
         {
             for (var i = 0; i < 4; i++)

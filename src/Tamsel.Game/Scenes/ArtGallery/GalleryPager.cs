@@ -44,9 +44,8 @@ public sealed class GalleryPager : Component, IUpdatable
         var x = p.CenterX;
         if (p.PanHalfWidth > 0f)
         {
-            // Glide from the left end to the right end and back, 24 seconds a round trip.
-            var phase = (1f - MathF.Cos(pageTime * MathF.PI / 12f)) / 2f;
-            x += MathHelper.Lerp(-p.PanHalfWidth, p.PanHalfWidth, phase);
+            // Start in the middle, glide to the left end, then to the right end and back: 24 seconds a round trip.
+            x -= p.PanHalfWidth * MathF.Sin(pageTime * MathF.PI / 12f);
         }
         camera.Transform.Position = new Vector3(x, p.CenterY, -10f);
         camera.BackgroundColor = p.Background;
