@@ -88,7 +88,7 @@ public sealed class ArtGalleryScene : SceneDefinition
             var position = new Vector3(centerX - 7.5f + i * 3f, -4.6f, 0f);
             var character = AddCharacter(scene, tamsel, backpack, position, 0.62f, 60 + i * 4, outfits[i % outfits.Length]);
             character.Root.AddComponent(new PuppetShowcase(character.Animators, new[] { cycle[i] }, outfits, secondsEach: 4f));
-            AddLabel(scene, cycle[i].Replace('_', ' '), position.X, position.Y - 0.3f, 26f);
+            AddLabel(scene, cycle[i].Replace('_', ' '), position.X, position.Y - 0.3f, 28f, FontWeight.Bold, new Color(128, 90, 58));
         }
     }
 
@@ -165,11 +165,11 @@ public sealed class ArtGalleryScene : SceneDefinition
         return title;
     }
 
-    internal static SceneObject AddLabel(Scene scene, string text, float x, float y, float size, FontWeight weight = FontWeight.Medium)
+    internal static SceneObject AddLabel(Scene scene, string text, float x, float y, float size, FontWeight weight = FontWeight.Medium, Color? color = null)
     {
         var label = scene.CreateObject("Label " + text);
         label.Transform.LocalPosition = new Vector3(x, y, 0f);
-        label.AddComponent(new TextRenderer { Text = text, FontSize = size, Weight = weight, Color = Title, SortingOrder = 500 });
+        label.AddComponent(new TextRenderer { Text = text, FontSize = size, Weight = weight, Color = color ?? Title, SortingOrder = 500 });
         return label;
     }
 }
