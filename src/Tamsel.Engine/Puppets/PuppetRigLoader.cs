@@ -57,6 +57,7 @@ public static class PuppetRigLoader
             var slotsByName = slots.ToDictionary(s => s.Name, StringComparer.Ordinal);
             var skins = ReadSkins(root, origin, slotsByName);
             var animations = ReadAnimations(root, origin, bonesByName, slotsByName);
+            CheckAttachmentNames(origin, slots, skins, animations);
             var mixes = ReadMixes(root, origin, animations);
             var defaultMix = OptionalFloat(root, "defaultMix", origin, "defaultMix") ?? 0f;
             return new PuppetRig(name, bones, slots, skins, animations, mixes, defaultMix);
@@ -262,6 +263,31 @@ public static class PuppetRigLoader
             animations.Add(new PuppetAnimation(name, duration, boneTimelines.ToArray(), alphaTimelines.ToArray(), attachmentTimelines.ToArray(), events.ToArray()));
         }
         return animations;
+    }
+
+    /// <summary>
+    /// Every attachment a slot shows in the set-up pose or an animation keys must exist in some skin:
+    /// a misspelt name would otherwise just leave the slot empty.
+    /// </summary>
+    private static void CheckAttachmentNames(string origin, List<PuppetSlotData> slots, List<PuppetSkin> skins, List<PuppetAnimation> animations)
+    {
+        bool Known(int slot, string name) => skins.Any(skin => skin.Find(slot, name) != null);
+        foreach (var slot in slots)
+        {
+            if (slot.AttachmentName != null && !Known(slot.Index, slot.AttachmentName))
+                throw Fault(origin, $"slot {slot.Name}", $"no skin has its attachment {slot.AttachmentName}");
+        }
+        foreach (var animation in animations)
+        {
+            foreach (var timeline in animation.AttachmentTimelines)
+            {
+                foreach (var name in timeline.Names)
+                {
+                    if (name != null && !Known(timeline.SlotIndex, name))
+                        throw Fault(origin, $"animation {animation.Name}, slot {slots[timeline.SlotIndex].Name}", $"no skin has the attachment {name}");
+                }
+            }
+        }
     }
 
     private static Dictionary<(string, string), float> ReadMixes(JsonElement root, string origin, List<PuppetAnimation> animations)

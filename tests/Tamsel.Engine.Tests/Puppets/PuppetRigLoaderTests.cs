@@ -53,6 +53,8 @@ public class PuppetRigLoaderTests
     [InlineData("""{ "bones": [ { "name": "a" } ], "mixes": [ { "from": "x", "to": "y" } ] }""", "mix x to y")]
     [InlineData("""{ "bones": [ { "name": "a" } ], "slots": [ { "name": "s", "bone": "a", "color": "blue" } ] }""", "slot s: colour blue")]
     [InlineData("""{ "bones": [ { "name": "a" }""", "broken.json: file")]
+    [InlineData("""{ "bones": [ { "name": "a" } ], "slots": [ { "name": "s", "bone": "a", "attachment": "hat" } ] }""", "slot s: no skin has its attachment hat")]
+    [InlineData("""{ "bones": [ { "name": "a" } ], "slots": [ { "name": "s", "bone": "a" } ], "skins": { "default": { "s": { "open": { "sprite": "x" } } } }, "animations": { "blink": { "slots": { "s": { "attachment": [ { "time": 0, "name": "opne" } ] } } } } }""", "animation blink, slot s: no skin has the attachment opne")]
     public void Broken_rig_file_names_the_file_and_the_entry(string json, string expected)
     {
         var error = Assert.Throws<InvalidDataException>(() => PuppetRigLoader.Parse(json, "broken.json"));
