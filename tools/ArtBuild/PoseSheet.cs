@@ -49,6 +49,29 @@ public static class PoseSheet
         data.SaveTo(file);
     }
 
+    /// <summary>Draws several rigs side by side, each in the first pose of the named animation (or its first).</summary>
+    public static void WriteLineup(string repository, IReadOnlyList<string> rigNames, string animation, string outputPath)
+    {
+        var atlas = AtlasPages.Load(Path.Combine(repository, "assets", "atlas"));
+        using var surface = SKSurface.Create(new SKImageInfo(Cell * rigNames.Count, Cell + 40));
+        var canvas = surface.Canvas;
+        canvas.Clear(new SKColor(126, 200, 214));
+        using var label = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        using var font = new SKFont(SKTypeface.Default, 22);
+        for (var i = 0; i < rigNames.Count; i++)
+        {
+            var rig = PuppetRigLoader.Load(Path.Combine(repository, "assets", "puppets", rigNames[i] + ".json"));
+            var name = rig.FindAnimation(animation) != null ? animation : rig.AnimationNames.FirstOrDefault() ?? animation;
+            var origin = new SKPoint(i * Cell + Cell / 2f, Cell - 10);
+            DrawPose(canvas, atlas, rig, PoseAt(rig, name, 0.3f, null), origin);
+            canvas.DrawText(rig.Name, origin.X, Cell + 28, SKTextAlign.Center, font, label);
+        }
+        using var image = surface.Snapshot();
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        using var file = File.Create(outputPath);
+        data.SaveTo(file);
+    }
+
     private static string BackpackSkin(string skin) => skin.StartsWith("onesie_", StringComparison.Ordinal) ? "backpack_" + skin["onesie_".Length..] : skin;
 
     private static Puppet PoseAt(PuppetRig rig, string animation, float time, string? skin)

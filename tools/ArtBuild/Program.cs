@@ -7,6 +7,8 @@ using Tamsel.Tools.ArtBuild;
 //   dotnet run --project tools/ArtBuild -- ui icons  rebuild only the named atlases
 //   dotnet run --project tools/ArtBuild -- --pose-sheet tamsel [SKIN] OUT.png
 //                                                    draw a rig's animations as a sheet of poses
+//   dotnet run --project tools/ArtBuild -- --lineup RIG,RIG,... ANIMATION OUT.png
+//                                                    draw several rigs side by side
 
 if (args.Length >= 3 && args[0] == "--pose-sheet")
 {
@@ -15,6 +17,14 @@ if (args.Length >= 3 && args[0] == "--pose-sheet")
     var output = args[^1];
     PoseSheet.Write(root, args[1], skin, output, args[1] == "tamsel" ? new[] { "backpack" } : null);
     Console.WriteLine($"[ArtBuild] pose sheet of {args[1]} written to {output}");
+    return 0;
+}
+
+if (args.Length == 4 && args[0] == "--lineup")
+{
+    var root = FindRepository() ?? throw new InvalidOperationException("[ArtBuild] Run this inside the checkout.");
+    PoseSheet.WriteLineup(root, args[1].Split(','), args[2], args[3]);
+    Console.WriteLine($"[ArtBuild] line-up written to {args[3]}");
     return 0;
 }
 

@@ -51,11 +51,26 @@ public class ShippedRigTests
     [InlineData("backpack", "idle_stand,walking,fishing,idle_stretch,idle_look_around,idle_wave")]
     [InlineData("fish_crate", "letter_empty,letter_idle,letter_sail,idle_collected,sail_collected")]
     [InlineData("nemo", "idle,swim,click")]
+    [InlineData("villager_captain", "idle,click,talk")]
     public void Rig_has_the_animations_the_game_plays_by_name(string name, string animations)
     {
         var rig = Load(name);
         foreach (var animation in animations.Split(','))
             Assert.True(rig.FindAnimation(animation)?.Duration > 0f, $"{name} lacks {animation}");
+    }
+
+    [Fact]
+    public void Every_villager_can_be_tapped_and_the_captain_has_an_arm_to_empty()
+    {
+        var villagers = Directory.GetFiles(Path.Combine(Repository, "assets", "puppets"), "villager_*.json");
+        Assert.NotEmpty(villagers);
+        foreach (var file in villagers)
+        {
+            var rig = PuppetRigLoader.Load(file);
+            Assert.True(rig.FindAnimation("idle") != null && rig.FindAnimation("click") != null, $"{rig.Name} needs idle and click");
+        }
+        // On the repaired boat the captain's "arm" slot is emptied.
+        Assert.NotNull(Load("villager_captain").FindSlot("arm"));
     }
 
     [Fact]

@@ -37,6 +37,9 @@ public sealed class ArtGalleryScene : SceneDefinition
         pages.Add(new GalleryPage("Tamsel", x, 0f, new Color(126, 200, 214)));
         BuildPuppetPage(scene, rigs, x);
         x += PageSpacing;
+        pages.Add(new GalleryPage("Villagers", x, 0f, new Color(126, 200, 214)));
+        BuildVillagerPage(scene, rigs, x);
+        x += PageSpacing;
         pages.Add(new GalleryPage("Crate, Nemo and the garden", x, 0f, new Color(126, 200, 214)));
         BuildPropPage(scene, rigs, x);
         x += PageSpacing;
@@ -71,6 +74,7 @@ public sealed class ArtGalleryScene : SceneDefinition
             return;
         var outfits = new[] { ("default", "default"), ("onesie_rabbit", "backpack_rabbit"), ("onesie_frog", "backpack_frog") };
         var cycle = new[] { "idle_stand", "walking", "fishing", "idle_stretch", "idle_look_around", "idle_wave" };
+        AddClouds(scene, centerX);
         // The stage's pivot is its bottom-left corner, like every background tile.
         var stage = GallerySheets.Place(scene, "Stage", "backgrounds/gallery/stage", new Vector3(centerX - 9.7f, -5.45f, 0f), -50);
         if (stage != null)
@@ -92,8 +96,48 @@ public sealed class ArtGalleryScene : SceneDefinition
         }
     }
 
+    /// <summary>A few clouds in the sky of a page.</summary>
+    private static void AddClouds(Scene scene, float centerX)
+    {
+        var clouds = new[] { (-6.5f, 3.3f, 1, 0.9f), (0.5f, 2.6f, 3, 0.8f), (6.8f, 3.5f, 2, 1f) };
+        foreach (var (x, y, i, scale) in clouds)
+        {
+            if (GallerySheets.Place(scene, "Cloud", $"props/sky/cloud_{i}", new Vector3(centerX + x, y, 0f), -90) is { } cloud)
+                cloud.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        }
+    }
+
+    /// <summary>Names of the villager rigs, in the order the gallery shows them.</summary>
+    public static readonly string[] Villagers = { "finn", "namsan", "merchant", "hunter", "captain", "agnes", "mash", "rabbit", "raffy", "peb" };
+
+    private static void BuildVillagerPage(Scene scene, PuppetRigLibrary rigs, float centerX)
+    {
+        AddClouds(scene, centerX);
+        var stage = GallerySheets.Place(scene, "Stage", "backgrounds/gallery/stage", new Vector3(centerX - 9.7f, -5.45f, 0f), -50);
+        if (stage != null)
+            stage.Transform.LocalScale = new Vector3(1.02f, 1f, 1f);
+        for (var i = 0; i < Villagers.Length; i++)
+        {
+            if (!rigs.TryGet("villager_" + Villagers[i], out var rig))
+                continue;
+            var row = i / 5;
+            // Two rows on the sand, the back row a little smaller.
+            var position = new Vector3(centerX - 7.4f + (i % 5) * 3.6f + row * 1.6f, -1.75f - row * 2.95f, 0f);
+            var scale = row == 0 ? 0.72f : 0.82f;
+            var o = scene.CreateObject(Villagers[i]);
+            o.Transform.LocalPosition = position;
+            o.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            var animator = o.AddComponent(new PuppetAnimator(rig) { InitialAnimation = "idle" });
+            o.AddComponent(new PuppetRenderer { SortingOrder = 10 + i });
+            o.AddComponent(new PuppetShowcase(new[] { animator }, new[] { "idle", "talk", "idle", "click" }, secondsEach: 1.6f + 0.15f * i));
+            var name = char.ToUpperInvariant(Villagers[i][0]) + Villagers[i][1..];
+            AddLabel(scene, name, position.X, position.Y - 0.3f, 28f, FontWeight.Bold, new Color(128, 90, 58));
+        }
+    }
+
     private static void BuildPropPage(Scene scene, PuppetRigLibrary rigs, float centerX)
     {
+        AddClouds(scene, centerX);
         var stage = GallerySheets.Place(scene, "Stage", "backgrounds/gallery/stage", new Vector3(centerX - 9.7f, -5.45f, 0f), -50);
         if (stage != null)
             stage.Transform.LocalScale = new Vector3(1.02f, 1f, 1f);
