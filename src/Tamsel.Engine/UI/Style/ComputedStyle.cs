@@ -99,7 +99,7 @@ public sealed class ComputedStyle
     public bool HasRadius => BorderTopLeftRadius > 0f || BorderTopRightRadius > 0f || BorderBottomRightRadius > 0f || BorderBottomLeftRadius > 0f;
 
     /// <summary>The transition that eases <paramref name="property"/>, if the style asks for one.</summary>
-    public bool TryGetTransition(TransitionProperty property, out TransitionSpec spec)
+    public bool TryGetTransition(TransitionProperty property, out TransitionTiming timing)
     {
         // As in CSS, the last entry naming the property (or "all") wins; the time lists repeat.
         for (var i = TransitionProperties.Length - 1; i >= 0; i--)
@@ -110,10 +110,10 @@ public sealed class ComputedStyle
             var duration = TransitionDurations[i % TransitionDurations.Length];
             var delay = TransitionDelays[i % TransitionDelays.Length];
             var easing = TransitionEasings[i % TransitionEasings.Length];
-            spec = new TransitionSpec(named, duration, delay, easing);
+            timing = new TransitionTiming(named, duration, delay, easing);
             return duration > 0f || delay > 0f;
         }
-        spec = default;
+        timing = default;
         return false;
     }
 

@@ -41,9 +41,9 @@ internal sealed class TransitionAnimator
             var index = Find(e, property);
             var from = resolved.GetValue(property);
             // As in CSS, nothing runs when the drawn value already is the new one.
-            if (animate && from != target && style.TryGetTransition(property, out var spec))
+            if (animate && from != target && style.TryGetTransition(property, out var timing))
             {
-                var entry = new Active(e, property, from, target, spec.DurationSeconds, spec.DelaySeconds, spec.Easing, 0f);
+                var entry = new Active(e, property, from, target, timing.DurationSeconds, timing.DelaySeconds, timing.Easing, 0f);
                 if (index >= 0)
                     running[index] = entry;
                 else
