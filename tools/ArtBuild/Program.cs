@@ -39,6 +39,8 @@ if (repository == null)
 var artRoot = Path.Combine(repository, "assets", "art");
 var atlasRoot = Path.Combine(repository, "assets", "atlas");
 var settingsPath = Path.Combine(artRoot, "atlases.json");
+// Text in the drawings uses the game's own bold font, never a font of the build machine.
+SvgRasterizer.UseFont(Path.Combine(repository, "assets", "fonts", "Quicksand-Bold.ttf"));
 var settings = ArtSettings.Load(settingsPath);
 var scanner = new ArtSourceScanner(artRoot);
 var builder = new AtlasBuilder(settings);
