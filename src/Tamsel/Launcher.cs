@@ -94,13 +94,17 @@ public static class Launcher
     /// <summary>Registers the scenes and loads the first one (the option's, or the catalog's start scene).</summary>
     public static void StartGame(GameHost host, string? sceneName)
     {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         var sprites = host.RequireSystem<RenderSystem>().Sprites;
-        sprites.LoadFolder(AssetPaths.Resolve("atlas"));
+        var atlases = sprites.LoadFolder(AssetPaths.Resolve("atlas"));
+        Log.Info($"[Launcher] {atlases} atlases loaded in {watch.ElapsedMilliseconds} ms.");
         SceneCatalog.RegisterAll(host);
         var name = sceneName ?? SceneCatalog.StartScene;
         var definition = host.Scenes.Find(name)
             ?? throw new ArgumentException($"There is no scene called {name}. Scenes: {string.Join(", ", host.Scenes.Definitions.Select(d => d.Name))}.");
+        watch.Restart();
         host.Scenes.LoadSceneNow(definition);
+        Log.Info($"[Launcher] Scene {definition.Name} built and started in {watch.ElapsedMilliseconds} ms.");
     }
 
     private static int RunWindow(CommandLineOptions options, PlatformServices platform, InputScript? script)

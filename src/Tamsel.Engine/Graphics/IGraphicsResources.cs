@@ -18,6 +18,18 @@ public interface IGraphicsResources
     /// <summary>Loads a PNG file. A missing or unreadable file throws (callers report it as an asset fault).</summary>
     SpriteTexture LoadTexture(string path);
 
+    /// <summary>
+    /// Loads several PNG files, in the order given. Backends may decode them side by side on worker
+    /// threads; the textures are still made on the calling (main) thread.
+    /// </summary>
+    SpriteTexture[] LoadTextures(IReadOnlyList<string> paths)
+    {
+        var textures = new SpriteTexture[paths.Count];
+        for (var i = 0; i < paths.Count; i++)
+            textures[i] = LoadTexture(paths[i]);
+        return textures;
+    }
+
     /// <summary>A 1x1 white texture for rectangles and tints.</summary>
     SpriteTexture WhitePixel { get; }
 }

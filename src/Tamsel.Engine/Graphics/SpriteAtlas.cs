@@ -42,6 +42,14 @@ public sealed class SpriteAtlas
     /// </summary>
     public static SpriteAtlas Load(string indexPath, IGraphicsResources graphics)
     {
+        var index = ReadIndex(indexPath);
+        var pages = graphics.LoadTextures(PagePaths(indexPath, index));
+        return FromIndex(index, pages, indexPath, NameOf(indexPath, index));
+    }
+
+    /// <summary>Reads an atlas index without loading its pages.</summary>
+    public static AtlasIndex ReadIndex(string indexPath)
+    {
         AtlasIndex? index;
         try
         {
@@ -51,15 +59,22 @@ public sealed class SpriteAtlas
         {
             throw new InvalidDataException($"[SpriteAtlas] {indexPath} is not a readable atlas index: {e.Message}", e);
         }
-        if (index == null)
-            throw new InvalidDataException($"[SpriteAtlas] {indexPath} is empty.");
-        var folder = Path.GetDirectoryName(indexPath) ?? ".";
-        var pages = new List<SpriteTexture>(index.Pages.Count);
-        foreach (var page in index.Pages)
-            pages.Add(graphics.LoadTexture(Path.Combine(folder, page.File)));
-        var name = string.IsNullOrEmpty(index.Name) ? Path.GetFileNameWithoutExtension(indexPath) : index.Name;
-        return FromIndex(index, pages, indexPath, name);
+        return index ?? throw new InvalidDataException($"[SpriteAtlas] {indexPath} is empty.");
     }
+
+    /// <summary>The page files of an index, beside the index file.</summary>
+    public static string[] PagePaths(string indexPath, AtlasIndex index)
+    {
+        var folder = Path.GetDirectoryName(indexPath) ?? ".";
+        var paths = new string[index.Pages.Count];
+        for (var i = 0; i < paths.Length; i++)
+            paths[i] = Path.Combine(folder, index.Pages[i].File);
+        return paths;
+    }
+
+    /// <summary>The atlas name an index gives, else the index file's name.</summary>
+    public static string NameOf(string indexPath, AtlasIndex index) =>
+        string.IsNullOrEmpty(index.Name) ? Path.GetFileNameWithoutExtension(indexPath) : index.Name;
 
     /// <summary>Builds the sprites of an index over pages that are already loaded (tests, tools).</summary>
     public static SpriteAtlas FromIndex(AtlasIndex index, IReadOnlyList<SpriteTexture> pages, string origin, string? name = null)

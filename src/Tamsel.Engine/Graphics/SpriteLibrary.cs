@@ -38,8 +38,22 @@ public sealed class SpriteLibrary
         }
         var files = Directory.GetFiles(folder, "*.json");
         Array.Sort(files, StringComparer.Ordinal);
-        foreach (var file in files)
-            Add(SpriteAtlas.Load(file, Graphics));
+        // Every page of the folder in one batch, so the backend can decode them side by side.
+        var indexes = new AtlasIndex[files.Length];
+        var pagePaths = new List<string>();
+        for (var i = 0; i < files.Length; i++)
+        {
+            indexes[i] = SpriteAtlas.ReadIndex(files[i]);
+            pagePaths.AddRange(SpriteAtlas.PagePaths(files[i], indexes[i]));
+        }
+        var pages = Graphics.LoadTextures(pagePaths);
+        var first = 0;
+        for (var i = 0; i < files.Length; i++)
+        {
+            var count = indexes[i].Pages.Count;
+            Add(SpriteAtlas.FromIndex(indexes[i], pages[first..(first + count)], files[i], SpriteAtlas.NameOf(files[i], indexes[i])));
+            first += count;
+        }
         return files.Length;
     }
 

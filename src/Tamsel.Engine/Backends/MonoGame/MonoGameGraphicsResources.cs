@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using StbImageSharp;
 using Tamsel.Engine.Graphics;
 
 namespace Tamsel.Engine.Backends.MonoGame;
@@ -42,6 +43,33 @@ public sealed class MonoGameGraphicsResources : IGraphicsResources
             texture = Texture2D.FromStream(Device, stream, Premultiply);
         texture.Name = Path.GetFileNameWithoutExtension(path);
         return new SpriteTexture(texture.Name, texture.Width, texture.Height, texture);
+    }
+
+    /// <summary>
+    /// Decodes the PNG files side by side on worker threads (decoding is most of the start-up time),
+    /// then makes the GPU textures here, on the main thread, where the device lives.
+    /// </summary>
+    public SpriteTexture[] LoadTextures(IReadOnlyList<string> paths)
+    {
+        var decoded = new ImageResult[paths.Count];
+        Parallel.For(0, paths.Count, i =>
+        {
+            var image = ImageResult.FromMemory(File.ReadAllBytes(paths[i]), ColorComponents.RedGreenBlueAlpha)
+                ?? throw new InvalidDataException($"[MonoGameGraphicsResources] {paths[i]} is not a readable PNG.");
+            Premultiply(image.Data);
+            decoded[i] = image;
+        });
+        var textures = new SpriteTexture[paths.Count];
+        for (var i = 0; i < paths.Count; i++)
+        {
+            var name = Path.GetFileNameWithoutExtension(paths[i]);
+            var image = decoded[i];
+            var texture = new Texture2D(Device, image.Width, image.Height, false, SurfaceFormat.Color) { Name = name };
+            texture.SetData(image.Data);
+            textures[i] = new SpriteTexture(name, image.Width, image.Height, texture);
+            decoded[i] = null!;
+        }
+        return textures;
     }
 
     /// <summary>Premultiplies RGBA bytes in place as the loader decodes them.</summary>
