@@ -60,6 +60,7 @@ public static class Launcher
 
         if (options.Bench)
             return BenchRunner.Run(options);
+        State.Persistence.SaveJson.WarmUpInBackground();
         if (options.Headless)
             return RunHeadless(options, platform, script);
         return RunWindow(options, platform, script);

@@ -53,6 +53,26 @@ public static class SaveJson
     public static GameStateDto Deserialize(string json) => JsonSerializer.Deserialize(json, context.GameStateDto)
         ?? throw new JsonException("The save file holds null instead of a game state.");
 
+    /// <summary>
+    /// Runs a small filled tree through the writer and the reader once, off the main thread, so the
+    /// first real save (at the first scene change) does not pay for compiling the serialiser. Touches
+    /// no game state; a failure here is of no consequence and is ignored.
+    /// </summary>
+    public static Task WarmUpInBackground() => Task.Run(static () =>
+    {
+        try
+        {
+            var bytes = Serialize(Diagnostics.SaveTreeFactory.LateGame(fish: 3, items: 3, quests: 3, spawned: 3, plantSlots: 3));
+            Deserialize(bytes);
+            using var writer = new Utf8JsonWriter(Stream.Null, WriterOptions);
+            Serialize(writer, new GameStateDto());
+        }
+        catch (Exception)
+        {
+            // Only a warm-up: the real save reports its own failures.
+        }
+    });
+
     /// <summary>Reads a tree, answering false with the reason when the bytes are not one.</summary>
     public static bool TryDeserialize(ReadOnlySpan<byte> utf8Json, [NotNullWhen(true)] out GameStateDto? data, out string? error)
     {
