@@ -115,6 +115,24 @@ public class BrokenContentTests
     }
 
     [Fact]
+    public void An_authored_map_entry_without_a_key_is_a_fault_of_that_entry_not_dropped_unseen()
+    {
+        const string pond = """
+            { "Kind": "Expedition", "Key": "pond", "Id": "3c2b1a09-8f7e-4d6c-9b5a-4a3b2c1d0e9f", "Name": "Pond", "Icon": "icons/expeditions/pond",
+              "Duration": 600, "CatchInterval": 60, "CatchRate": 0.5, "Scene": "Scenes/Pond",
+              "CatchableItemTable": [ { "Key": null, "Value": 0.4 }, { "Key": { "Item": "worm", "Quantity": 1 }, "Value": 0.2 } ] }
+            """;
+        var files = Files(Fish("")).Append(("expeditions.json", "{ \"Records\": [" + pond + "] }")).ToArray();
+
+        var thrown = Assert.Throws<ContentLoadException>(() => ContentLoader.Load(files, stopOnFaults: true));
+
+        var fault = Assert.Single(thrown.Faults);
+        Assert.Equal(("pond", "CatchableItemTable[0].Key", "an entry needs a key"), (fault.Record, fault.Field, fault.Message));
+        var kept = ContentLoader.Load(files, stopOnFaults: false).Get<Expedition>("pond").CatchableItemTable;
+        Assert.Equal(0.2f, Assert.Single(kept).Value);
+    }
+
+    [Fact]
     public void A_file_that_is_not_json_is_a_fault_of_that_file()
     {
         var thrown = Assert.Throws<ContentLoadException>(() => ContentLoader.Load([("broken.json", "{ \"Records\": [ { ")], stopOnFaults: true));

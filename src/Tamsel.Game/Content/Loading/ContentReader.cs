@@ -414,8 +414,15 @@ internal sealed partial class ContentReader
                     faults.Add(entrySite.Fault("an entry is an object with exactly \"Key\" and \"Value\""));
                     continue;
                 }
-                if (TryRead(keyJson, dictionary.KeyType, entrySite.Member(KeyMember), out var key) && key != null
-                    && TryRead(valueJson, dictionary.ValueType, entrySite.Member("Value"), out var entryValue))
+                if (!TryRead(keyJson, dictionary.KeyType, entrySite.Member(KeyMember), out var key))
+                    continue;
+                // A map has no entry without a key: an empty one is reported, not dropped unseen.
+                if (key == null)
+                {
+                    faults.Add(entrySite.Member(KeyMember).Fault("an entry needs a key"));
+                    continue;
+                }
+                if (TryRead(valueJson, dictionary.ValueType, entrySite.Member("Value"), out var entryValue))
                     Add(key, entryValue, entrySite);
             }
         }
