@@ -51,11 +51,12 @@ public class GameStateTests
         game.Data.PlayerState.Xp = 10;
         game.Save();
         game.Data.PlayerState.Xp = 20;
-        game.Data.Session.SessionId = "Mörwe \"Gull\" <&>";
+        game.Data.Session.SessionId = "Mörwe \"Gull\" <&> \U0001F41F\u00A0";
         game.Save();
 
         var bytes = File.ReadAllBytes(game.SaveFilePath);
         Assert.Equal(SaveJson.Serialize(game.Data), bytes);
+        Assert.Contains("\"SessionId\":\"Mörwe \\\"Gull\\\" <&> \U0001F41F\u00A0\"", Encoding.UTF8.GetString(bytes));
         Assert.Contains("\"Xp\":10", File.ReadAllText(game.SaveFilePath + ".bak"));
         Assert.Equal(new[] { "state.json", "state.json.bak" }, host.Directory.FileNames());
 

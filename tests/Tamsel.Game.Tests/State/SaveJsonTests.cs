@@ -94,16 +94,41 @@ public class SaveJsonTests
         Assert.Contains("\"EquipedWearables\":{", first);
     }
 
-    [Fact]
-    public void Strings_escape_only_what_json_requires()
+    [Theory]
+    // stored text -> how it stands in the file, between the quotes
+    [InlineData("Mörwe \"Gull\" <&> \\ \u0001", "Mörwe \\\"Gull\\\" <&> \\\\ \\u0001")]
+    [InlineData("tab\t line\n cr\r \u001F", "tab\\t line\\n cr\\r \\u001F")]
+    [InlineData("\U0001F41F fish \U0001F980", "\U0001F41F fish \U0001F980")]
+    [InlineData("nbsp\u00A0 del\u007F c1\u0085 ls\u2028 ps\u2029 \uE000 \uFEFF \uFFFD", "nbsp\u00A0 del\u007F c1\u0085 ls\u2028 ps\u2029 \uE000 \uFEFF \uFFFD")]
+    [InlineData("text \\u00E9 is not an escape", "text \\\\u00E9 is not an escape")]
+    [InlineData("\\\u00E9\\", "\\\\\u00E9\\\\")]
+    public void Strings_escape_only_the_quote_the_backslash_and_control_characters(string stored, string written)
     {
         var data = new GameStateDto();
-        data.Session.SessionId = "Mörwe \"Gull\" <&> \\ \u0001";
+        data.Session.SessionId = stored;
+        data.CurrenciesState.Currencies[stored] = 3;
 
-        var written = SaveJson.SerializeToString(data);
+        var bytes = SaveJson.Serialize(data);
+        var text = Encoding.UTF8.GetString(bytes);
 
-        Assert.Contains("\"SessionId\":\"Mörwe \\\"Gull\\\" <&> \\\\ \\u0001\"", written);
-        Assert.Equal(data.Session.SessionId, SaveJson.Deserialize(Encoding.UTF8.GetBytes(written)).Session.SessionId);
+        Assert.Contains("\"SessionId\":\"" + written + "\"}", text);
+        Assert.Contains("{\"" + written + "\":3}", text);
+        Assert.Equal(text, SaveJson.SerializeToString(data));
+        var back = SaveJson.Deserialize(bytes);
+        Assert.Equal(stored, back.Session.SessionId);
+        Assert.Equal(3, back.CurrenciesState.Currencies[stored]);
+    }
+
+    [Fact]
+    public void A_lone_surrogate_that_has_no_utf8_form_does_not_stop_the_save()
+    {
+        var data = new GameStateDto();
+        data.Session.SessionId = "cut\uD83D";
+
+        var text = SaveJson.SerializeToString(data);
+
+        Assert.Contains("\"SessionId\":\"cut\uFFFD\"", text);
+        Assert.Equal("cut\uFFFD", SaveJson.Deserialize(text).Session.SessionId);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Tamsel.State.Records;
@@ -18,24 +19,39 @@ public static class SaveJson
         PropertyNameCaseInsensitive = true,
         PreferredObjectCreationHandling = System.Text.Json.Serialization.JsonObjectCreationHandling.Populate,
         WriteIndented = false,
-        // Only what JSON itself requires is escaped (quote, backslash, control characters): the file
-        // is never embedded in a web page, and ids and names stay readable.
+        // The file is never embedded in a web page, so nothing is escaped for HTML's sake; what the
+        // encoder still escapes beyond JSON's needs is undone by SaveJsonEscapes.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     });
 
     /// <summary>The tree as UTF-8 bytes (no byte-order mark, no line breaks).</summary>
-    public static byte[] Serialize(GameStateDto data) => JsonSerializer.SerializeToUtf8Bytes(data, context.GameStateDto);
+    public static byte[] Serialize(GameStateDto data)
+    {
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(data, context.GameStateDto);
+        var length = SaveJsonEscapes.DropNeedlessEscapes(bytes);
+        return length == bytes.Length ? bytes : bytes[..length];
+    }
 
-    /// <summary>Writes the tree into <paramref name="writer"/> (reused between saves, so a save need not allocate its text anew).</summary>
+    /// <summary>
+    /// Writes the tree into <paramref name="writer"/> (reused between saves, so a save need not allocate
+    /// its text anew). The written text still carries the serialiser's extra escapes: pass it through
+    /// <see cref="FinishText"/> before storing it.
+    /// </summary>
     public static void Serialize(Utf8JsonWriter writer, GameStateDto data) => JsonSerializer.Serialize(writer, data, context.GameStateDto);
+
+    /// <summary>
+    /// Turns text written by <see cref="Serialize(Utf8JsonWriter, GameStateDto)"/> into the stored form, in
+    /// place: only what JSON requires stays escaped. Answers the length of the finished text.
+    /// </summary>
+    public static int FinishText(Span<byte> utf8Json) => SaveJsonEscapes.DropNeedlessEscapes(utf8Json);
 
     /// <summary>The writer options that match <see cref="Serialize(GameStateDto)"/>.</summary>
     public static JsonWriterOptions WriterOptions => new() { Encoder = context.Options.Encoder, Indented = false, SkipValidation = true };
 
     /// <summary>Writes the tree to <paramref name="stream"/> as UTF-8 without a byte-order mark.</summary>
-    public static void Serialize(Stream stream, GameStateDto data) => JsonSerializer.Serialize(stream, data, context.GameStateDto);
+    public static void Serialize(Stream stream, GameStateDto data) => stream.Write(Serialize(data));
 
-    public static string SerializeToString(GameStateDto data) => JsonSerializer.Serialize(data, context.GameStateDto);
+    public static string SerializeToString(GameStateDto data) => Encoding.UTF8.GetString(Serialize(data));
 
     /// <summary>
     /// Reads a tree. Throws <see cref="JsonException"/> when the text is not a save tree (including the
