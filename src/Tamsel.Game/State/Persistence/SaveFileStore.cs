@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Runtime.InteropServices;
 using System.Text.Json;
 using Tamsel.Engine;
 using Tamsel.State.Records;
@@ -58,13 +57,11 @@ public sealed class SaveFileStore
             writer.Reset(buffer);
         SaveJson.Serialize(writer, data);
         writer.Flush();
-        var text = MemoryMarshal.AsMemory(buffer.WrittenMemory).Span;
-        text = text[..SaveJson.FinishText(text)];
         try
         {
             using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
             {
-                stream.Write(text);
+                stream.Write(buffer.WrittenSpan);
                 stream.Flush(flushToDisk: true);
             }
             BeforeReplace?.Invoke();

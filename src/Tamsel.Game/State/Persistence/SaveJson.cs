@@ -19,31 +19,15 @@ public static class SaveJson
         PropertyNameCaseInsensitive = true,
         PreferredObjectCreationHandling = System.Text.Json.Serialization.JsonObjectCreationHandling.Populate,
         WriteIndented = false,
-        // The file is never embedded in a web page, so nothing is escaped for HTML's sake; what the
-        // encoder still escapes beyond JSON's needs is undone by SaveJsonEscapes.
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        // Only what JSON requires is escaped; every other character is written as it is.
+        Encoder = SaveJsonEncoder.Instance,
     });
 
     /// <summary>The tree as UTF-8 bytes (no byte-order mark, no line breaks).</summary>
-    public static byte[] Serialize(GameStateDto data)
-    {
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(data, context.GameStateDto);
-        var length = SaveJsonEscapes.DropNeedlessEscapes(bytes);
-        return length == bytes.Length ? bytes : bytes[..length];
-    }
+    public static byte[] Serialize(GameStateDto data) => JsonSerializer.SerializeToUtf8Bytes(data, context.GameStateDto);
 
-    /// <summary>
-    /// Writes the tree into <paramref name="writer"/> (reused between saves, so a save need not allocate
-    /// its text anew). The written text still carries the serialiser's extra escapes: pass it through
-    /// <see cref="FinishText"/> before storing it.
-    /// </summary>
+    /// <summary>Writes the tree into <paramref name="writer"/> (reused between saves, so a save need not allocate its text anew).</summary>
     public static void Serialize(Utf8JsonWriter writer, GameStateDto data) => JsonSerializer.Serialize(writer, data, context.GameStateDto);
-
-    /// <summary>
-    /// Turns text written by <see cref="Serialize(Utf8JsonWriter, GameStateDto)"/> into the stored form, in
-    /// place: only what JSON requires stays escaped. Answers the length of the finished text.
-    /// </summary>
-    public static int FinishText(Span<byte> utf8Json) => SaveJsonEscapes.DropNeedlessEscapes(utf8Json);
 
     /// <summary>The writer options that match <see cref="Serialize(GameStateDto)"/>.</summary>
     public static JsonWriterOptions WriterOptions => new() { Encoder = context.Options.Encoder, Indented = false, SkipValidation = true };
