@@ -145,4 +145,16 @@ public class SaveJsonTests
         Assert.False(string.IsNullOrEmpty(error));
         Assert.Throws<JsonException>(() => SaveJson.Deserialize(json));
     }
+
+    [Fact]
+    public void A_position_that_is_not_a_number_is_saved_as_zero_instead_of_stopping_every_save()
+    {
+        var data = new GameStateDto();
+        data.SpawnedItems.Items.Add(new SpawnedItemDto { Uuid = "a", Position = new[] { float.NaN, float.PositiveInfinity, 1.5f }, Euler = new[] { 0f, 0f, 90f } });
+
+        var back = SaveJson.Deserialize(SaveJson.Serialize(data));
+
+        Assert.Equal(new[] { 0f, 0f, 1.5f }, back.SpawnedItems.Items[0].Position);
+        Assert.Equal(new[] { 0f, 0f, 90f }, back.SpawnedItems.Items[0].Euler);
+    }
 }

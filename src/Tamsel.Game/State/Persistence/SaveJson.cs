@@ -21,6 +21,7 @@ public static class SaveJson
         WriteIndented = false,
         // Only what JSON requires is escaped; every other character is written as it is.
         Encoder = SaveJsonEncoder.Instance,
+        Converters = { new FiniteFloatConverter() },
     });
 
     /// <summary>The tree as UTF-8 bytes (no byte-order mark, no line breaks).</summary>
