@@ -49,6 +49,24 @@ public sealed class BenchContext
 
     public FrameTimer CreateTimer(int capacity) => new(capacity);
 
+    /// <summary>
+    /// Managed bytes that drawing a frame of an empty host allocates (the bench's own frame present),
+    /// so sections can leave them out of what they report for their own drawing.
+    /// </summary>
+    public double EmptyHostDrawBytes()
+    {
+        var empty = CreateHost();
+        for (var i = 0; i < 30; i++)
+            StepAndDraw(empty);
+        const int rounds = 60;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < rounds; i++)
+            DrawFrame(empty);
+        var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)rounds;
+        empty.Quit();
+        return bytes;
+    }
+
     public void WriteLine(string line) => writeLine(line);
 
     /// <summary>The sprites of every atlas, loaded once per host (for sections that draw art).</summary>

@@ -19,7 +19,7 @@ public sealed class PuppetBenchSection : IBenchSection
 
     public void Run(BenchContext context)
     {
-        var harness = HarnessDrawBytes(context);
+        var harness = context.EmptyHostDrawBytes();
         context.WriteLine($"bytes the bench's own frame present allocates (an empty host, subtracted below): {harness:0.#}");
         foreach (var withBackground in new[] { false, true })
         {
@@ -78,21 +78,6 @@ public sealed class PuppetBenchSection : IBenchSection
         context.WriteLine($"{label}: update (animate and pose) {update.Summary()}");
         context.WriteLine($"{label}: draw {draw.Summary()}{(context.HasGraphics ? "" : " (no graphics device: nothing drawn)")}");
         context.WriteLine($"{label}: managed bytes allocated per frame: update {updateBytes / (double)frames:0.#}, draw {drawPerFrame:0.#}");
-    }
-
-    /// <summary>What drawing an empty host costs in managed bytes, so it is not counted against the puppets.</summary>
-    private static double HarnessDrawBytes(BenchContext context)
-    {
-        var empty = context.CreateHost();
-        for (var i = 0; i < 30; i++)
-            context.StepAndDraw(empty);
-        const int rounds = 60;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < rounds; i++)
-            context.DrawFrame(empty);
-        var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)rounds;
-        empty.Quit();
-        return bytes;
     }
 
     /// <summary>Records one frame's quads and counts how often consecutive quads use different textures.</summary>

@@ -32,7 +32,7 @@ public sealed class UIGalleryBenchSection : IBenchSection
         for (var i = 0; i < 240; i++)
             context.StepAndDraw(host);
         context.WriteLine($"elements in the tree: {Count(panel.Root)}, list rows made: {controller.List.RowCount} of {UIGalleryScene.RowCount}");
-        var harness = HarnessDrawBytes(context);
+        var harness = context.EmptyHostDrawBytes();
         context.WriteLine($"bytes the bench's own frame present allocates (an empty host, subtracted below): {harness:0.#}");
 
         Measure(context, host, frames, harness, "animated (3 transition loops, progress bar filling)", null);
@@ -107,17 +107,6 @@ public sealed class UIGalleryBenchSection : IBenchSection
         context.WriteLine($"{label}: managed bytes allocated per frame: update {updateBytes / (double)frames:0.#}, draw {drawPerFrame:0.#}");
     }
 
-    private static double HarnessDrawBytes(BenchContext context)
-    {
-        var empty = context.CreateHost();
-        for (var i = 0; i < 30; i++)
-            context.StepAndDraw(empty);
-        const int rounds = 60;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < rounds; i++)
-            context.DrawFrame(empty);
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)rounds;
-    }
 
     private static int Count(VisualElement e)
     {
