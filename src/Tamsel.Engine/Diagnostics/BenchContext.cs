@@ -50,6 +50,38 @@ public sealed class BenchContext
     public FrameTimer CreateTimer(int capacity) => new(capacity);
 
     /// <summary>
+    /// Steps and draws <paramref name="host"/> for <paramref name="frames"/> frames, timing the update and
+    /// the draw apart and counting what each allocates. <paramref name="beforeFrame"/> runs before each
+    /// frame's update (input for the frame) and counts towards the update. <paramref name="emptyDrawBytes"/>
+    /// (from <see cref="EmptyHostDrawBytes"/>) is left out of the draw figure.
+    /// </summary>
+    public FrameMeasurement MeasureFrames(GameHost host, int frames, double emptyDrawBytes, Action? beforeFrame = null)
+    {
+        var update = CreateTimer(frames);
+        var draw = CreateTimer(frames);
+        // Collections from the warm-up should not land in the measured frames.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        long updateBytes = 0;
+        long drawBytes = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            beforeFrame?.Invoke();
+            update.Start();
+            host.Step(1f / 60f);
+            update.Stop();
+            var afterUpdate = GC.GetAllocatedBytesForCurrentThread();
+            draw.Start();
+            DrawFrame(host);
+            draw.Stop();
+            updateBytes += afterUpdate - before;
+            drawBytes += GC.GetAllocatedBytesForCurrentThread() - afterUpdate;
+        }
+        return new FrameMeasurement(update, draw, updateBytes / (double)frames, Math.Max(0.0, drawBytes / (double)frames - emptyDrawBytes));
+    }
+
+    /// <summary>
     /// Managed bytes that drawing a frame of an empty host allocates (the bench's own frame present),
     /// so sections can leave them out of what they report for their own drawing.
     /// </summary>

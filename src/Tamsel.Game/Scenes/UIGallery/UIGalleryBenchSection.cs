@@ -80,31 +80,10 @@ public sealed class UIGalleryBenchSection : IBenchSection
 
     private static void Measure(BenchContext context, GameHost host, int frames, double harnessBytes, string label, Action? beforeFrame)
     {
-        var update = context.CreateTimer(frames);
-        var draw = context.CreateTimer(frames);
-        // Collections from the warm-up should not land in the measured frames.
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        long updateBytes = 0;
-        long drawBytes = 0;
-        for (var i = 0; i < frames; i++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            beforeFrame?.Invoke();
-            update.Start();
-            host.Step(1f / 60f);
-            update.Stop();
-            var afterUpdate = GC.GetAllocatedBytesForCurrentThread();
-            draw.Start();
-            context.DrawFrame(host);
-            draw.Stop();
-            updateBytes += afterUpdate - before;
-            drawBytes += GC.GetAllocatedBytesForCurrentThread() - afterUpdate;
-        }
-        var drawPerFrame = Math.Max(0.0, drawBytes / (double)frames - harnessBytes);
-        context.WriteLine($"{label}: update {update.Summary()}");
-        context.WriteLine($"{label}: draw {draw.Summary()}");
-        context.WriteLine($"{label}: managed bytes allocated per frame: update {updateBytes / (double)frames:0.#}, draw {drawPerFrame:0.#}");
+        var m = context.MeasureFrames(host, frames, harnessBytes, beforeFrame);
+        context.WriteLine($"{label}: update {m.Update.Summary()}");
+        context.WriteLine($"{label}: draw {m.Draw.Summary()}");
+        context.WriteLine($"{label}: managed bytes allocated per frame: update {m.UpdateBytesPerFrame:0.#}, draw {m.DrawBytesPerFrame:0.#}");
     }
 
 
