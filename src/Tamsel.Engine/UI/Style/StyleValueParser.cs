@@ -477,49 +477,32 @@ internal static partial class StyleValueParser
 
     private static bool TransitionProperties(string text, out StyleValue value)
     {
-        value = default;
         if (text.Equals("none", StringComparison.OrdinalIgnoreCase))
         {
             value = StyleValue.FromReference(Array.Empty<TransitionProperty>());
             return true;
         }
-        var names = SplitCommas(text);
-        var properties = new TransitionProperty[names.Count];
-        for (var i = 0; i < names.Count; i++)
-        {
-            if (!TryTransitionProperty(names[i], out properties[i]))
-                return false;
-        }
-        value = StyleValue.FromReference(properties);
-        return true;
+        return CommaList<TransitionProperty>(text, TryTransitionProperty, out value);
     }
 
-    private static bool Times(string text, out StyleValue value)
+    private static bool Times(string text, out StyleValue value) => CommaList<float>(text, TryTime, out value);
+
+    private static bool Easings(string text, out StyleValue value) => CommaList<EasingMode>(text, Easing.TryParse, out value);
+
+    private delegate bool ItemParser<T>(string text, out T item);
+
+    /// <summary>A comma-separated list whose every item must parse; the value holds the items as an array.</summary>
+    private static bool CommaList<T>(string text, ItemParser<T> parse, out StyleValue value)
     {
         value = default;
         var parts = SplitCommas(text);
-        var times = new float[parts.Count];
+        var items = new T[parts.Count];
         for (var i = 0; i < parts.Count; i++)
         {
-            if (!TryTime(parts[i], out times[i]))
+            if (!parse(parts[i], out items[i]))
                 return false;
         }
-        value = StyleValue.FromReference(times);
+        value = StyleValue.FromReference(items);
         return true;
     }
-
-    private static bool Easings(string text, out StyleValue value)
-    {
-        value = default;
-        var parts = SplitCommas(text);
-        var easings = new EasingMode[parts.Count];
-        for (var i = 0; i < parts.Count; i++)
-        {
-            if (!Easing.TryParse(parts[i], out easings[i]))
-                return false;
-        }
-        value = StyleValue.FromReference(easings);
-        return true;
-    }
-
 }
