@@ -58,12 +58,42 @@ public static class AtlasIndexWriter
         var result = new Dictionary<string, string>(StringComparer.Ordinal);
         if (!File.Exists(indexPath))
             return result;
-        using var document = JsonDocument.Parse(File.ReadAllText(indexPath));
-        if (document.RootElement.TryGetProperty("sources", out var sources))
+        try
         {
-            foreach (var entry in sources.EnumerateObject())
-                result[entry.Name] = entry.Value.GetString() ?? "";
+            using var document = JsonDocument.Parse(File.ReadAllText(indexPath));
+            if (document.RootElement.TryGetProperty("sources", out var sources))
+            {
+                foreach (var entry in sources.EnumerateObject())
+                    result[entry.Name] = entry.Value.GetString() ?? "";
+            }
+        }
+        catch (JsonException)
+        {
+            // A damaged index records nothing: every source counts as changed and the atlas is rebuilt.
+            result.Clear();
         }
         return result;
+    }
+
+    /// <summary>Whether every page the index names lies beside it (a deleted page means a rebuild).</summary>
+    public static bool PagesExist(string indexPath)
+    {
+        if (!File.Exists(indexPath))
+            return false;
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(indexPath));
+            var folder = Path.GetDirectoryName(indexPath) ?? ".";
+            foreach (var page in document.RootElement.GetProperty("pages").EnumerateArray())
+            {
+                if (!File.Exists(Path.Combine(folder, page.GetProperty("file").GetString() ?? "")))
+                    return false;
+            }
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException)
+        {
+            return false;
+        }
     }
 }

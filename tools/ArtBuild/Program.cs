@@ -1,9 +1,12 @@
 using System.Diagnostics;
+using Tamsel.Tools;
 using Tamsel.Tools.ArtBuild;
 
 // Rebuilds the atlas pages and indexes under assets/atlas from the SVG sources under assets/art.
 //   dotnet run --project tools/ArtBuild              rebuild every atlas
 //   dotnet run --project tools/ArtBuild -- --check   only report atlases whose sources changed (exit 1)
+//   dotnet run --project tools/ArtBuild -- --stale-only  rebuild only atlases whose sources changed
+//                                                    (what every build of the game runs)
 //   dotnet run --project tools/ArtBuild -- ui icons  rebuild only the named atlases
 //   dotnet run --project tools/ArtBuild -- --pose-sheet tamsel [SKIN] OUT.png
 //                                                    draw a rig's animations as a sheet of poses
@@ -29,6 +32,7 @@ if (args.Length == 4 && args[0] == "--lineup")
 }
 
 var check = args.Contains("--check");
+var staleOnly = args.Contains("--stale-only");
 var only = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToHashSet(StringComparer.Ordinal);
 var repository = FindRepository();
 if (repository == null)
@@ -45,6 +49,9 @@ var settings = ArtSettings.Load(settingsPath);
 var scanner = new ArtSourceScanner(artRoot);
 var builder = new AtlasBuilder(settings);
 Directory.CreateDirectory(atlasRoot);
+// Parallel builds of one checkout may start the art build together: one rebuilds, the others wait
+// and then find the atlases fresh.
+using var buildLock = GenerationLock.Acquire(Path.Combine(atlasRoot, ".build.lock"));
 var stale = 0;
 
 foreach (var atlas in settings.Atlases)
@@ -60,12 +67,18 @@ foreach (var atlas in settings.Atlases)
         hashes[meta] = ArtSourceScanner.Sha256Of(Path.Combine(artRoot, meta));
     var indexPath = Path.Combine(atlasRoot, atlas.Name + ".json");
 
-    if (check)
+    if (check || staleOnly)
     {
         var recorded = AtlasIndexWriter.ReadSources(indexPath);
         var changed = hashes.Where(h => !recorded.TryGetValue(h.Key, out var r) || r != h.Value).Select(h => h.Key)
             .Concat(recorded.Keys.Where(k => !hashes.ContainsKey(k))).ToList();
-        if (changed.Count > 0)
+        var pagesMissing = !AtlasIndexWriter.PagesExist(indexPath);
+        if (staleOnly)
+        {
+            if (changed.Count == 0 && !pagesMissing)
+                continue;
+        }
+        else if (changed.Count > 0)
         {
             stale++;
             Console.WriteLine($"[ArtBuild] {atlas.Name}: out of date ({string.Join(", ", changed.Take(5))}{(changed.Count > 5 ? ", ..." : "")})");
@@ -74,7 +87,8 @@ foreach (var atlas in settings.Atlases)
         {
             Console.WriteLine($"[ArtBuild] {atlas.Name}: up to date");
         }
-        continue;
+        if (check)
+            continue;
     }
 
     if (sources.Count == 0)
@@ -98,7 +112,7 @@ foreach (var atlas in settings.Atlases)
     // Pages left over from a bigger earlier build would otherwise linger beside the index.
     for (var p = pages.Count; File.Exists(Path.Combine(atlasRoot, $"{atlas.Name}-{p}.png")); p++)
         File.Delete(Path.Combine(atlasRoot, $"{atlas.Name}-{p}.png"));
-    File.WriteAllText(indexPath, AtlasIndexWriter.Write(atlas.Name, pages, placed, hashes));
+    GenerationLock.WriteAllText(indexPath, AtlasIndexWriter.Write(atlas.Name, pages, placed, hashes));
     Console.WriteLine($"[ArtBuild] {atlas.Name}: {placed.Count} sprites on {pages.Count} page(s) " +
         $"({string.Join(", ", pages.Select(p => $"{p.Width}x{p.Height}"))}) in {watch.ElapsedMilliseconds} ms");
 }

@@ -187,7 +187,10 @@ public sealed class RasterImage
         Marshal.Copy(Pixels, 0, bitmap.GetPixels(), Pixels.Length);
         using var image = SKImage.FromBitmap(bitmap);
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        using var file = File.Create(path);
-        data.SaveTo(file);
+        // Written beside and renamed over, so a game started meanwhile never reads half a page.
+        var temporary = path + ".tmp";
+        using (var file = File.Create(temporary))
+            data.SaveTo(file);
+        File.Move(temporary, path, overwrite: true);
     }
 }

@@ -1,8 +1,12 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
+using Tamsel.Tools;
 using Tamsel.Tools.SoundBuild;
 
 // Synthesises every sound of the game into assets/audio (16-bit PCM WAV, mono).
-//   dotnet run --project tools/SoundBuild
+//   dotnet run --project tools/SoundBuild                  synthesise every sound
+//   dotnet run --project tools/SoundBuild -- --stale-only  only when this tool changed or a sound is
+//                                                          missing (what every build of the game runs)
 
 var repository = FindRepository();
 if (repository == null)
@@ -12,6 +16,14 @@ if (repository == null)
 }
 var audioRoot = Path.Combine(repository, "assets", "audio");
 Directory.CreateDirectory(audioRoot);
+using var buildLock = GenerationLock.Acquire(Path.Combine(audioRoot, ".build.lock"));
+// The sounds are a pure function of this tool's code: its assembly's hash says whether they are fresh.
+var stampPath = Path.Combine(audioRoot, ".generated-by");
+var toolHash = Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(typeof(WavFile).Assembly.Location)));
+var names = EffectSounds.All.Select(e => e.Name).Append("music_coast_loop");
+if (args.Contains("--stale-only") && File.Exists(stampPath) && File.ReadAllText(stampPath).Trim() == toolHash &&
+    names.All(n => File.Exists(Path.Combine(audioRoot, n + ".wav"))))
+    return 0;
 var watch = Stopwatch.StartNew();
 foreach (var (name, make) in EffectSounds.All)
 {
@@ -22,6 +34,7 @@ foreach (var (name, make) in EffectSounds.All)
 var music = CoastMusic.Render();
 WavFile.WriteMono16(Path.Combine(audioRoot, "music_coast_loop.wav"), music, CoastMusic.Rate);
 Console.WriteLine($"[SoundBuild] music_coast_loop.wav  {music.Length / (float)CoastMusic.Rate:0.00} s");
+GenerationLock.WriteAllText(stampPath, toolHash);
 Console.WriteLine($"[SoundBuild] done in {watch.ElapsedMilliseconds} ms");
 return 0;
 

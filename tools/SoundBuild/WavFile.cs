@@ -5,7 +5,15 @@ public static class WavFile
 {
     public static void WriteMono16(string path, float[] samples, int sampleRate)
     {
-        using var stream = File.Create(path);
+        // Written beside and renamed over, so a game started meanwhile never reads half a sound.
+        var temporary = path + ".tmp";
+        using (var stream = File.Create(temporary))
+            Write(stream, samples, sampleRate);
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    private static void Write(Stream stream, float[] samples, int sampleRate)
+    {
         using var writer = new BinaryWriter(stream);
         var dataBytes = samples.Length * 2;
         writer.Write("RIFF"u8);

@@ -4,8 +4,8 @@ using System.Text.Json;
 namespace Tamsel.Engine.Tests.Art;
 
 /// <summary>
-/// The committed atlases must match their sources: an SVG or sprite setting changed without
-/// running the art build (see the README) fails here, as does a broken page or rectangle.
+/// The atlases the build generated must match their sources: a build that failed to remake an atlas
+/// after an SVG or sprite setting changed fails here, as does a broken page or rectangle.
 /// </summary>
 public class AtlasIndexTests
 {
@@ -54,7 +54,7 @@ public class AtlasIndexTests
             .Concat(recorded.Keys.Where(k => !expected.ContainsKey(k) && k != "atlases.json"))
             .ToList();
         Assert.True(stale.Count == 0,
-            $"Atlas '{atlasName}' is out of date; rebuild it with the art build. Changed: {string.Join(", ", stale)}");
+            $"Atlas '{atlasName}' is out of date; run the art build (any dotnet build does). Changed: {string.Join(", ", stale)}");
     }
 
     [Theory]
