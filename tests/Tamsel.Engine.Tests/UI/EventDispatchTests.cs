@@ -251,12 +251,12 @@ public class EventDispatchTests
     }
 
     [Fact]
-    public void Panels_tapped_on_two_threads_at_once_each_hear_every_click_of_their_own()
+    public async Task Panels_tapped_on_two_threads_at_once_each_hear_every_click_of_their_own()
     {
         // Each panel pools its own events: sharing one pool between threads lost or doubled events.
         const int Taps = 3000;
         var counts = new int[2];
-        var threads = Enumerable.Range(0, 2).Select(t => new Thread(() =>
+        var runs = Enumerable.Range(0, 2).Select(t => Task.Factory.StartNew(() =>
         {
             var (panel, root) = UITestKit.Load(Markup, Css);
             root.Q<Button>("Ok")!.Clicked += () => counts[t]++;
@@ -266,10 +266,9 @@ public class EventDispatchTests
                 panel.PointerMove(0, OkPoint);
                 panel.PointerUp(0, OkPoint);
             }
-        })).ToList();
+        }, TaskCreationOptions.LongRunning)).ToArray();
 
-        threads.ForEach(t => t.Start());
-        threads.ForEach(t => t.Join());
+        await Task.WhenAll(runs);
 
         Assert.Equal(new[] { Taps, Taps }, counts);
     }

@@ -13,6 +13,7 @@ using Tamsel.Content.Upgrades;
 using Tamsel.Engine.Assets;
 using Tamsel.Events.Records;
 using Tamsel.State;
+using Tamsel.Testing;
 using Tamsel.Time;
 
 namespace Tamsel.Game.Tests.Content;
@@ -207,7 +208,8 @@ public class ShippedContentTests
         Assert.All(set.OfKind<Fish>().Where(f => f.FishCaughtEvent != null), f => Assert.Same(caught, f.FishCaughtEvent));
         Assert.Same(set.Channel<CurrencyEvent>("ShellsReceived"), set.Get<Currency>("shells").CurrencyReceivedEvent);
 
-        var state = new GameState(new Tamsel.Engine.Platform.PlatformServices { PersistentDataPath = Path.GetTempPath(), Settings = new Tamsel.Engine.Platform.MemorySettingsStore() });
+        using var scope = new TestScope();
+        var state = new GameState(scope.CreatePlatform());
         Assert.Equal(3, set.Wire(state));
         Assert.All(set.OfKind<UpgradeType>(), u => Assert.Same(state, u.GetType().GetProperty("State")!.GetValue(u)));
         Assert.Throws<ArgumentException>(() => set.Wire(caught!));

@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Tamsel.Engine;
 using Tamsel.Engine.Graphics;
 
-namespace Tamsel.Scenes.ArtGallery;
+namespace Tamsel.Dev.ArtGallery;
 
 /// <summary>The gallery's still sheets: every icon, and the interface skin at the sizes screens use.</summary>
 public static class GallerySheets

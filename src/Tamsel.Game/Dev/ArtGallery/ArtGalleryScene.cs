@@ -4,7 +4,7 @@ using Tamsel.Engine.Graphics;
 using Tamsel.Engine.Puppets;
 using Tamsel.Engine.Text;
 
-namespace Tamsel.Scenes.ArtGallery;
+namespace Tamsel.Dev.ArtGallery;
 
 /// <summary>
 /// The art gallery (<c>--scene ArtGallery</c>): Tamsel cycling its animations and outfits, every
@@ -20,7 +20,7 @@ public sealed class ArtGalleryScene : SceneDefinition
 
     public override Guid Guid { get; } = new("b7c1f0c2-6a4e-4f7e-9d3b-2e8a51c4d790");
 
-    public override string Path => "Scenes/ArtGallery";
+    public override string Path => "Dev/ArtGallery";
 
     public override void Build(Scene scene)
     {

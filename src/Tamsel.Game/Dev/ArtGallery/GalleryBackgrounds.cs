@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Tamsel.Engine;
 using Tamsel.Engine.Graphics;
 
-namespace Tamsel.Scenes.ArtGallery;
+namespace Tamsel.Dev.ArtGallery;
 
 /// <summary>
 /// Lays out the home and pier backgrounds from their layer sprites, the way a scene does: the sky

@@ -1,7 +1,7 @@
 using Tamsel.Engine;
 using Tamsel.Engine.UI;
 
-namespace Tamsel.Scenes.UIGallery;
+namespace Tamsel.Dev.UIGallery;
 
 /// <summary>
 /// A scene that shows the UI toolkit: every element kind, the style features, transition loops, a list
@@ -9,7 +9,7 @@ namespace Tamsel.Scenes.UIGallery;
 /// </summary>
 public sealed class UIGalleryScene : SceneDefinition
 {
-    public const string DocumentPath = "UIGallery.ui.xml";
+    public const string DocumentPath = "Dev/UIGallery.ui.xml";
     public const int RowCount = 1000;
 
     private static readonly string[] icons =
@@ -21,7 +21,7 @@ public sealed class UIGalleryScene : SceneDefinition
 
     public override Guid Guid { get; } = new("b1c7e2d4-5a3f-4e86-9d20-7f41c3a8e915");
 
-    public override string Path => "Scenes/UIGallery";
+    public override string Path => "Dev/UIGallery";
 
     public override void Build(Scene scene)
     {

@@ -3,7 +3,7 @@ using Tamsel.Engine;
 using Tamsel.Engine.Graphics;
 using Tamsel.Engine.Puppets;
 
-namespace Tamsel.Scenes.ArtGallery;
+namespace Tamsel.Dev.ArtGallery;
 
 /// <summary>
 /// Twenty Tamsels on the pier, each with its backpack, in mixed outfits and animations: what the
@@ -19,7 +19,7 @@ public sealed class PuppetCrowdScene : SceneDefinition
 
     public override Guid Guid { get; } = new("3f0d2a71-9c55-4b1e-8a64-7d2c9e10b5aa");
 
-    public override string Path => "Scenes/PuppetCrowd";
+    public override string Path => "Dev/PuppetCrowd";
 
     public override void Build(Scene scene)
     {

@@ -1,7 +1,7 @@
 using Tamsel.Engine;
 using Tamsel.Engine.Puppets;
 
-namespace Tamsel.Scenes.ArtGallery;
+namespace Tamsel.Dev.ArtGallery;
 
 /// <summary>
 /// Plays a list of animations one after another on a character and the puppets it carries (its

@@ -2,7 +2,7 @@ using Tamsel.Engine;
 using Tamsel.Engine.UI;
 using Tamsel.Lib.UI;
 
-namespace Tamsel.Scenes.UIGallery;
+namespace Tamsel.Dev.UIGallery;
 
 /// <summary>
 /// Wires the gallery document: button taps, the slider, the progress bar, the slot grid, three

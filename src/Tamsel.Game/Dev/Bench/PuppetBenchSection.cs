@@ -3,8 +3,9 @@ using Tamsel.Engine;
 using Tamsel.Engine.Diagnostics;
 using Tamsel.Engine.Graphics;
 using Tamsel.Engine.Puppets;
+using Tamsel.Dev.ArtGallery;
 
-namespace Tamsel.Scenes.ArtGallery;
+namespace Tamsel.Dev.Bench;
 
 /// <summary>
 /// The cost of twenty animated Tamsels (forty puppets with their backpacks) on screen: the frame's

@@ -2,8 +2,9 @@ using Tamsel.Engine;
 using Tamsel.Engine.Diagnostics;
 using Tamsel.Engine.Text;
 using Tamsel.Engine.UI;
+using Tamsel.Dev.UIGallery;
 
-namespace Tamsel.Scenes.UIGallery;
+namespace Tamsel.Dev.Bench;
 
 /// <summary>
 /// The UI's cost on the gallery screen (about the size of the game's biggest screens): update and

@@ -3,7 +3,7 @@ using Tamsel.Engine;
 using Tamsel.Engine.Graphics;
 using Tamsel.Engine.Input;
 
-namespace Tamsel.Scenes.ArtGallery;
+namespace Tamsel.Dev.ArtGallery;
 
 /// <summary>
 /// Shows the gallery's pages one at a time: a new page every <see cref="FramesPerPage"/> frames

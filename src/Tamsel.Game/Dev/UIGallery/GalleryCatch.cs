@@ -1,4 +1,4 @@
-namespace Tamsel.Scenes.UIGallery;
+namespace Tamsel.Dev.UIGallery;
 
 /// <summary>One row of the gallery's long list: made once when the scene is built, so binding a row allocates nothing.</summary>
 public sealed class GalleryCatch

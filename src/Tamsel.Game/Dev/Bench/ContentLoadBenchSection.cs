@@ -1,9 +1,10 @@
 using System.Diagnostics;
+using Tamsel.Content;
 using Tamsel.Content.Loading;
 using Tamsel.Engine.Assets;
 using Tamsel.Engine.Diagnostics;
 
-namespace Tamsel.Content.Diagnostics;
+namespace Tamsel.Dev.Bench;
 
 /// <summary>How long loading the whole content folder takes (read, bind, check, build and load every table), cold and warm.</summary>
 public sealed class ContentLoadBenchSection : IBenchSection

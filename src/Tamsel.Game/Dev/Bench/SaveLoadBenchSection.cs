@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using Tamsel.Engine.Diagnostics;
 using Tamsel.Engine.Platform;
+using Tamsel.State;
+using Tamsel.State.Diagnostics;
 using Tamsel.State.Persistence;
 using Tamsel.State.Records;
 
-namespace Tamsel.State.Diagnostics;
+namespace Tamsel.Dev.Bench;
 
 /// <summary>
 /// Save and load of a large late-game tree through <see cref="GameState"/>, as a scene change does

@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Tamsel.Engine;
 using Tamsel.Engine.Graphics;
 
-namespace Tamsel.Scenes.ArtGallery;
+namespace Tamsel.Dev.ArtGallery;
 
 /// <summary>
 /// Moves a background layer with the camera by <see cref="Factor"/> (1 keeps it fixed on screen like
