@@ -187,6 +187,7 @@ public class ShippedContentTests
                 Fish => "icons/fish/",
                 Expedition => "icons/expeditions/",
                 Currency => "icons/currencies/",
+                Boost => "icons/boosts/",
                 Experience => "icons/xp",
                 _ => throw new Xunit.Sdk.XunitException($"unexpected grantable {record.Key}"),
             };
