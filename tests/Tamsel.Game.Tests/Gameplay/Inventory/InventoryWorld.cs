@@ -40,9 +40,10 @@ internal sealed class InventoryWorld : IDisposable
         Map = Make(new QuestItem { Quest = Quest, MaxQty = 3, IsStackable = true }, "Map Piece");
         OnesieType = new WearableType { Key = "onesie", Id = Fixtures.NewId(), Name = "Onesie" };
         Frog = Make(new OnesieWearableItem { WearableType = OnesieType, SkinPathName = "frog" }, "Frog Onesie");
+        Rabbit = Make(new OnesieWearableItem { WearableType = OnesieType, SkinPathName = "rabbit" }, "Rabbit Onesie");
         BackpackUpgrade = Make(new Item { UpgradeType = new BackpackSizeUpgrade { State = Game }, UpgradeUnits = 18 }, "Big Backpack");
 
-        Items = new ItemTable { Items = { Worm, Rod, Seashell, Sealed, Map, Frog, BackpackUpgrade } };
+        Items = new ItemTable { Items = { Worm, Rod, Seashell, Sealed, Map, Frog, Rabbit, BackpackUpgrade } };
         Items.Load();
         WearableTypes = new WearableTypesTable { WearableTypes = { OnesieType } };
         WearableTypes.Load();
@@ -64,6 +65,10 @@ internal sealed class InventoryWorld : IDisposable
                 backpack.ShellsCurrency = Shells;
                 backpack.Analytics = Analytics;
             });
+            WearablesManager = scene.CreateObject("Wearables").AddComponent<WearablesManager>();
+            WearablesManager.WearablesState = Wearables;
+            WearablesManager.BackpackState = Backpack;
+            WearablesManager.ItemTable = Items;
             var counter = scene.CreateObject("ShellCounter");
             Count(counter, Shells.CurrencyReceivedEvent, +1);
             Count(counter, Shells.CurrencySpentEvent, -1);
@@ -91,6 +96,8 @@ internal sealed class InventoryWorld : IDisposable
     public WearablesState Wearables { get; }
 
     public BackpackManager Manager { get; private set; } = null!;
+
+    public WearablesManager WearablesManager { get; private set; } = null!;
 
     public FakeExpeditions Expeditions { get; } = new();
 
@@ -123,6 +130,8 @@ internal sealed class InventoryWorld : IDisposable
     public WearableType OnesieType { get; }
 
     public OnesieWearableItem Frog { get; }
+
+    public OnesieWearableItem Rabbit { get; }
 
     public Item BackpackUpgrade { get; }
 
