@@ -21,8 +21,7 @@ public class ApplicationInitializerTests
     [InlineData(true, 30, 30)]
     public void When_first_started_it_switches_logging_to_the_build_and_sets_the_frame_rate(bool development, int? configured, int expectedRate)
     {
-        var wasEnabled = Log.Enabled;
-        try
+        using (Log.BeginScope())
         {
             var host = GameHost.CreateHeadless(development: development);
             ApplicationInitializer? initializer = null;
@@ -40,10 +39,6 @@ public class ApplicationInitializerTests
             Assert.Equal(development, Log.Enabled);
             Assert.Equal(expectedRate, host.Platform.TargetFrameRate);
             host.Quit();
-        }
-        finally
-        {
-            Log.Enabled = wasEnabled;
         }
     }
 }
