@@ -5,6 +5,7 @@ using Tamsel.Engine;
 using Tamsel.Engine.Platform;
 using Tamsel.Events;
 using Tamsel.Events.Records;
+using Tamsel.Gameplay.Inventory;
 using Tamsel.State;
 using Tamsel.State.Records;
 using Tamsel.Time;
@@ -16,7 +17,7 @@ namespace Tamsel.Gameplay.Quests;
 /// draw and the quests that can never come back. Gameplay events are offered to every active quest here.
 /// </summary>
 /// <remarks>Main thread only. Refusals log and change nothing.</remarks>
-public sealed class QuestsState : BaseState
+public sealed class QuestsState : BaseState, IActiveStoryQuests
 {
     public QuestsState(GameState state, QuestsTable weeklyQuestsTable, QuestsTable storyQuestsTable, QuestsCriteriaTable questsCriteriaTable)
     {
@@ -29,7 +30,7 @@ public sealed class QuestsState : BaseState
     public GameState State { get; }
 
     /// <summary>What the backpack holds, for criteria that count only while the items are in hand; none counts nothing as held.</summary>
-    public IHeldItems? BackpackState { get; set; }
+    public InventoryState? BackpackState { get; set; }
 
     /// <summary>Raised after a new weekly set was drawn.</summary>
     public GameEvent WeeklyQuestsRefreshed { get; set; } = new("WeeklyQuestsRefreshed");
@@ -207,7 +208,7 @@ public sealed class QuestsState : BaseState
     {
         if (criterion is not ItemCriterion { HasToBeInBackpack: true } || criterion.CriterionObject is not Item item)
             return true;
-        return (BackpackState?.GetHeldQuantity(item) ?? 0) >= required;
+        return (BackpackState?.GetQuantity(item.Id) ?? 0) >= required;
     }
 
     private QuestCriteriaDto? FindEntry(Quest quest, string criterionId)

@@ -1,5 +1,5 @@
 using Tamsel.Content.Items;
-using Tamsel.Gameplay.Shops;
+using Tamsel.Gameplay.Inventory;
 
 namespace Tamsel.UI.ShopSeller;
 
@@ -10,11 +10,11 @@ namespace Tamsel.UI.ShopSeller;
 public static class PurchaseLimits
 {
     /// <summary>Whether one unit can be bought at all.</summary>
-    public static bool CanBuyOne(Item item, int buyCost, int shells, BackpackRoom backpack) =>
+    public static bool CanBuyOne(Item item, int buyCost, int shells, InventoryState backpack) =>
         HasRoomForOne(item, backpack) && shells - buyCost >= 0;
 
     /// <summary>Whether the picker may go from <paramref name="quantity"/> to one more.</summary>
-    public static bool CanIncrement(Item item, int buyCost, int quantityLeft, int quantity, int shells, BackpackRoom backpack)
+    public static bool CanIncrement(Item item, int buyCost, int quantityLeft, int quantity, int shells, InventoryState backpack)
     {
         var next = quantity + 1;
         if (item.UpgradeType != null)
@@ -24,7 +24,7 @@ public static class PurchaseLimits
         }
         else if (item.IsStackable)
         {
-            if (backpack.IsFull && backpack.GetHeldQuantity(item) == 0)
+            if (IsFull(backpack) && backpack.GetQuantity(item.Id) == 0)
                 return false;
         }
         else if (backpack.TotalSlots < next + backpack.TotalLoad)
@@ -34,6 +34,8 @@ public static class PurchaseLimits
         return quantity < quantityLeft && shells - buyCost * next >= 0;
     }
 
-    private static bool HasRoomForOne(Item item, BackpackRoom backpack) =>
-        !backpack.IsFull || item.UpgradeType != null || (item.IsStackable && backpack.GetHeldQuantity(item) > 0);
+    private static bool IsFull(InventoryState backpack) => backpack.TotalLoad >= backpack.TotalSlots;
+
+    private static bool HasRoomForOne(Item item, InventoryState backpack) =>
+        !IsFull(backpack) || item.UpgradeType != null || (item.IsStackable && backpack.GetQuantity(item.Id) > 0);
 }

@@ -9,6 +9,7 @@ using Tamsel.Events;
 using Tamsel.Events.Records;
 using Tamsel.Game.Tests.Content;
 using Tamsel.Game.Tests.State.Support;
+using Tamsel.Gameplay.Inventory;
 using Tamsel.Gameplay.Quests;
 using Tamsel.Services.Analytics;
 using Tamsel.State;
@@ -29,7 +30,9 @@ internal sealed class QuestWorld : IDisposable
         Clock.UpdateGameTime();
         Shells.CurrencyReceivedEvent = new CurrencyEvent("ShellsReceived");
         Listen(Shells.CurrencyReceivedEvent, ShellsGranted);
-        State = new QuestsState(Game, Weekly, Story, Criteria) { BackpackState = Held, Random = new UniformRandom(7) };
+        Backpack = new BackpackState(Game, new ItemTable(), 12, 24);
+        Backpack.Load();
+        State = new QuestsState(Game, Weekly, Story, Criteria) { BackpackState = Backpack, Random = new UniformRandom(7) };
         AccountFlags = new AccountFlagsState(Game);
         AccountFlags.Load();
         Manager = new QuestsManager
@@ -57,7 +60,7 @@ internal sealed class QuestWorld : IDisposable
 
     public QuestsCriteriaTable Criteria { get; } = new();
 
-    public HeldItems Held { get; } = new();
+    public BackpackState Backpack { get; }
 
     public Currency Shells { get; } = Fixtures.Currency();
 
@@ -150,10 +153,3 @@ internal sealed class QuestWorld : IDisposable
     }
 }
 
-/// <summary>A backpack that only answers how many of an item it holds.</summary>
-internal sealed class HeldItems : IHeldItems
-{
-    public Dictionary<string, int> Quantities { get; } = new();
-
-    public int GetHeldQuantity(Item item) => Quantities.GetValueOrDefault(item.Id);
-}

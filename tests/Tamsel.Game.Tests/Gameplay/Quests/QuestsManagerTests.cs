@@ -87,7 +87,7 @@ public class QuestsManagerTests
         var quest = world.Quest(shells: 150, criteria: [(giveDuck, 2)]);
         world.State.AddActiveStoryQuest(quest);
         world.Progress(giveDuck, 2);
-        world.Held.Quantities[duck.Id] = 2;
+        world.Backpack.TryAddItem(duck, 2);
 
         world.Complete(quest);
 

@@ -39,7 +39,7 @@ public class QuestsStateTests
             if (entries[i] != Entry.Unmet)
                 world.Progress(criteria[i], 3);
             if (entries[i] == Entry.DoneButNotHeld)
-                world.Held.Quantities[criteria[i].CriterionObject!.Id] = 2;
+                world.Backpack.TryAddItem((Tamsel.Content.Items.Item)criteria[i].CriterionObject!, 2);
         }
 
         Assert.True(canComplete == world.State.CanCompleteQuest(quest), description);

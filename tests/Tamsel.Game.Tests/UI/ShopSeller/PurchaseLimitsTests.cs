@@ -1,8 +1,8 @@
 using Tamsel.Content.Upgrades;
 using Tamsel.Game.Tests.Content;
 using Tamsel.Game.Tests.State.Support;
-using Tamsel.Gameplay.Shops;
-using Tamsel.State.Records;
+using Tamsel.Content.Tables;
+using Tamsel.Gameplay.Inventory;
 using Tamsel.UI.ShopSeller;
 
 namespace Tamsel.Game.Tests.UI.ShopSeller;
@@ -27,11 +27,14 @@ public class PurchaseLimitsTests
         item.IsStackable = kind is Kind.Stackable or Kind.StackableHeld;
         if (kind == Kind.Upgrade)
             item.UpgradeType = new BackpackSizeUpgrade();
-        var backpack = host.Game.Data.Inventory.Backpack;
-        (backpack.TotalSlots, backpack.TotalLoad) = (10, 10 - freeSlots);
+        var room = new BackpackState(host.Game, new ItemTable(), 10, 24);
+        room.Load();
         if (kind == Kind.StackableHeld)
-            backpack.Items.Add(new InventoryItemDto { Id = item.Id, Quantity = 2 });
-        var room = new BackpackRoom(host.Game);
+            room.TryAddItem(item, 2);
+        var filler = Fixtures.Item("Rock", "Rocks");
+        var filled = room.TotalLoad;
+        if (10 - freeSlots - filled > 0)
+            room.TryAddItem(filler, 10 - freeSlots - filled);
 
         var quantity = 1;
         while (PurchaseLimits.CanIncrement(item, 10, quantityLeft, quantity, shells, room))
