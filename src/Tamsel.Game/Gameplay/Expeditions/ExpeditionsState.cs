@@ -16,7 +16,7 @@ namespace Tamsel.Gameplay.Expeditions;
 /// A view over <see cref="GameStateDto.Expeditions"/>: every operation changes the save tree in place.
 /// Refusals log a warning and answer false without changing anything. Main thread only.
 /// </remarks>
-public sealed class ExpeditionsState : BaseState
+public sealed class ExpeditionsState : BaseState, Tamsel.Gameplay.Inventory.IExpeditionActivity
 {
     public ExpeditionsState(GameState state, ExpeditionsTable expeditionsTable, IEnumerable<Expedition>? initialUnlockedExpeditions = null, GameEvent? expeditionSeenEvent = null)
     {

@@ -83,7 +83,7 @@ internal sealed class InventoryWorld : IDisposable
 
     public GameState Game => stateHost.Game;
 
-    /// <summary>What the world's run logged, from its first state load on.</summary>
+    /// <summary>Every line logged since the world was made.</summary>
     public LogCapture Log => stateHost.Scope.Log;
 
     public GameHost Host { get; }
