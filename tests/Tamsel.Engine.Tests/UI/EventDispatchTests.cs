@@ -249,4 +249,27 @@ public class EventDispatchTests
         panel.PointerUp(1, new Vector2(150, 20));
         Assert.Equal(4f, slider.Value);
     }
+
+    [Fact]
+    public async Task Panels_tapped_on_two_threads_at_once_each_hear_every_click_of_their_own()
+    {
+        // Each panel pools its own events: sharing one pool between threads lost or doubled events.
+        const int Taps = 3000;
+        var counts = new int[2];
+        var runs = Enumerable.Range(0, 2).Select(t => Task.Factory.StartNew(() =>
+        {
+            var (panel, root) = UITestKit.Load(Markup, Css);
+            root.Q<Button>("Ok")!.Clicked += () => counts[t]++;
+            for (var i = 0; i < Taps; i++)
+            {
+                panel.PointerDown(0, OkPoint);
+                panel.PointerMove(0, OkPoint);
+                panel.PointerUp(0, OkPoint);
+            }
+        }, TaskCreationOptions.LongRunning)).ToArray();
+
+        await Task.WhenAll(runs);
+
+        Assert.Equal(new[] { Taps, Taps }, counts);
+    }
 }

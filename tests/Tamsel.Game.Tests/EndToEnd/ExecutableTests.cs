@@ -1,3 +1,5 @@
+using Tamsel.Testing;
+
 namespace Tamsel.Game.Tests.EndToEnd;
 
 public class ExecutableTests
@@ -7,7 +9,8 @@ public class ExecutableTests
     [Fact]
     public void An_offscreen_run_of_120_frames_writes_a_screenshot_that_shows_a_picture()
     {
-        var folder = GameProcess.TemporaryFolder("e2e");
+        using var scope = new TestScope();
+        var folder = scope.DataPath;
         var shot = Path.Combine(folder, "final.png");
 
         var result = GameProcess.Run(Timeout, "--offscreen", "--frames", "120", "--screenshot", shot, "--data-dir", folder, "--seed", "7");
@@ -38,7 +41,8 @@ public class ExecutableTests
     [Fact]
     public void A_headless_run_quits_cleanly_and_keeps_its_settings_file_in_the_data_directory()
     {
-        var folder = GameProcess.TemporaryFolder("headless");
+        using var scope = new TestScope();
+        var folder = scope.DataPath;
         var result = GameProcess.Run(Timeout, "--headless", "--frames", "30", "--data-dir", folder, "--scene", "Demo");
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         Assert.True(File.Exists(Path.Combine(folder, "settings.json")), "settings are written at quit");

@@ -47,6 +47,9 @@ public sealed partial class UIPanel
         SetScreenSize((int)referenceSize.X, (int)referenceSize.Y);
     }
 
+    /// <summary>Sends this panel's events; its pools belong to the panel alone.</summary>
+    internal EventDispatcher Dispatcher { get; } = new();
+
     /// <summary>The top of the tree; documents are its children, drawn in order.</summary>
     public VisualElement Root { get; }
 
