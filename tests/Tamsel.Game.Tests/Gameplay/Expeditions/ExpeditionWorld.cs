@@ -195,8 +195,8 @@ internal sealed class ExpeditionWorld : IDisposable
         Expeditions.Load();
         foreach (var state in new BaseState[] { Test.Game, Flags, Player, Collection, State, SceneState })
             state.Load();
-        Host.Scenes.Register(new TestScene(PondScene, Build));
-        Host.Scenes.Register(new TestScene(VillageScene, Build));
+        Host.Scenes.Register(new Tamsel.Testing.LambdaScene(PondScene, Build));
+        Host.Scenes.Register(new Tamsel.Testing.LambdaScene(VillageScene, Build));
         Host.Scenes.LoadSceneNow(Host.Scenes.Find(path)!);
         Host.Step(0.016f);
         return this;

@@ -129,7 +129,6 @@ public class InventoryStateTests
     public void Load_lists_entries_by_id_keeps_unknown_ids_and_folds_duplicates_into_one()
     {
         const string unknown = "00000000-0000-4000-8000-000000000000";
-        using var log = Log.Capture();
         using var world = new InventoryWorld(w =>
         {
             var box = w.Game.Data.Inventory.PostStorageBox;
@@ -148,8 +147,8 @@ public class InventoryStateTests
         Assert.Equal(5, post.GetQuantity(world.Worm.Id));
         Assert.Equal(3, post.TotalLoad);
         Assert.Equal(3, world.Game.Data.Inventory.PostStorageBox.Items.Count);
-        Assert.Contains("Found duplicate item in inventory: " + world.Worm.Id, log.Lines);
-        Assert.Contains("[InventoryState] Unable to find inventory item in item table! Please fix this! item id: zzz-" + unknown, log.Lines);
+        Assert.Contains("Found duplicate item in inventory: " + world.Worm.Id, world.Log.Lines);
+        Assert.Contains("[InventoryState] Unable to find inventory item in item table! Please fix this! item id: zzz-" + unknown, world.Log.Lines);
     }
 
     [Fact]

@@ -55,7 +55,7 @@ internal sealed class InventoryWorld : IDisposable
         Wearables.Load();
 
         Host = stateHost.Host;
-        Host.Scenes.LoadSceneNow(new Tamsel.Game.Tests.Content.TestScene("Scenes/Test", scene =>
+        Host.Scenes.LoadSceneNow(new Tamsel.Testing.LambdaScene("Scenes/Test", scene =>
         {
             Manager = InventoryRig.Install(scene, Inventories, Channels, Expeditions, backpack =>
             {
@@ -82,6 +82,9 @@ internal sealed class InventoryWorld : IDisposable
     }
 
     public GameState Game => stateHost.Game;
+
+    /// <summary>Every line logged since the world was made.</summary>
+    public Tamsel.Engine.LogCapture Log => stateHost.Scope.Log;
 
     public GameHost Host { get; }
 

@@ -3,7 +3,6 @@ using Tamsel.Engine;
 using Tamsel.Events.Records;
 using Tamsel.Game.Tests.Content;
 using Tamsel.Game.Tests.State.Support;
-using TestScene = Tamsel.Game.Tests.Content.TestScene;
 using Tamsel.Gameplay.Rewards.Boosts;
 using Tamsel.Services.Analytics;
 
@@ -21,7 +20,7 @@ public class BoostsTests
             State = new BoostsState(host.Game, Boosts, bundleDiscountPercentage: 20);
             State.Load();
             Pebbles.CurrencySpentEvent = new CurrencyEvent("PebblesSpent");
-            TestScene.Run(scene =>
+            host.Scope.Run(scene =>
             {
                 Manager = scene.CreateObject("Boosts").AddComponent<BoostsManager>();
                 Manager.BoostsState = State;

@@ -2,7 +2,6 @@ using Tamsel.Content.Items;
 using Tamsel.Events.Records;
 using Tamsel.Game.Tests.Content;
 using Tamsel.Game.Tests.State.Support;
-using TestScene = Tamsel.Game.Tests.Content.TestScene;
 using Tamsel.Gameplay.Inventory.World;
 using Tamsel.Gameplay.Rewards.Currencies;
 using Tamsel.Services.Analytics;
@@ -20,7 +19,7 @@ public class CurrencyManagerTests
         {
             State = new CurrenciesState(host.Game, Fixtures.Currency("Shells"), Fixtures.Currency("Pebbles"), pebbles);
             State.Load();
-            TestScene.Run(scene =>
+            host.Scope.Run(scene =>
             {
                 Manager = scene.CreateObject("Currencies").AddComponent<CurrencyManager>();
                 Manager.CurrenciesState = State;

@@ -50,7 +50,8 @@ public class NotificationTests
     public void Sending_twice_with_one_title_leaves_one_pending_and_cancelling_removes_it()
     {
         var service = new LoggedNotificationService();
-        var scene = Tamsel.Game.Tests.Content.TestScene.Run(s => s.CreateObject("Notifications").AddComponent(new NotificationsManager { Service = service }));
+        using var scope = new Tamsel.Testing.TestScope();
+        var scene = scope.Run(s => s.CreateObject("Notifications").AddComponent(new NotificationsManager { Service = service }));
         var manager = scene.Scenes.ActiveScene!.FindComponent<NotificationsManager>()!;
         var first = new NotificationEventDto { Title = "Tamsel is back!", Text = "Come and look.", FireTimeInSeconds = 605 };
 
