@@ -15,8 +15,8 @@ public static class SceneCatalog
     public static IReadOnlyList<SceneDefinition> CreateAll() => new List<SceneDefinition>
     {
         new DemoScene(),
-        new Tamsel.Scenes.UIGallery.UIGalleryScene(),
-        new Tamsel.Scenes.ArtGallery.ArtGalleryScene(),
+        new Tamsel.Dev.UIGallery.UIGalleryScene(),
+        new Tamsel.Dev.ArtGallery.ArtGalleryScene(),
     };
 
     /// <summary>Registers every scene with the host.</summary>

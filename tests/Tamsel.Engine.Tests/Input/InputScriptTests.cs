@@ -5,6 +5,7 @@ using Tamsel.Engine.Input;
 using Tamsel.Engine.Physics;
 using Tamsel.Engine.Platform;
 using Tamsel.Engine.Tests.Support;
+using Tamsel.Testing;
 
 namespace Tamsel.Engine.Tests.Input;
 
@@ -47,11 +48,12 @@ public class InputScriptTests
     [Fact]
     public void A_script_taps_world_objects_by_name_waits_and_moves_the_clock()
     {
+        using var scope = new TestScope();
         Counter? counter = null;
         var start = new DateTime(2026, 12, 23, 20, 0, 0, DateTimeKind.Utc);
         var platform = new PlatformServices
         {
-            PersistentDataPath = Path.GetTempPath(),
+            PersistentDataPath = scope.DataPath,
             Settings = new MemorySettingsStore(),
             WallClock = new OffsetWallClock(start, real: new ManualWallClock(start)),
         };
@@ -61,7 +63,7 @@ public class InputScriptTests
         var scriptedHost = new GameHost(platform);
         scriptedHost.AddSystem(runner);
         HeadlessBackend.Install(scriptedHost);
-        scriptedHost.Scenes.LoadSceneNow(new TestScene("Scenes/Script", scene =>
+        scriptedHost.Scenes.LoadSceneNow(new LambdaScene("Scenes/Script", scene =>
         {
             var camera = scene.CreateObject("camera");
             camera.Transform.Position = new Vector3(0, 0, -10);

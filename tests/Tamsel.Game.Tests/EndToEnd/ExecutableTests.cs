@@ -1,16 +1,19 @@
+using Tamsel.Testing;
+
 namespace Tamsel.Game.Tests.EndToEnd;
 
 public class ExecutableTests
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan timeout = TimeSpan.FromMinutes(2);
 
     [Fact]
     public void An_offscreen_run_of_120_frames_writes_a_screenshot_that_shows_a_picture()
     {
-        var folder = GameProcess.TemporaryFolder("e2e");
+        using var scope = new TestScope();
+        var folder = scope.DataPath;
         var shot = Path.Combine(folder, "final.png");
 
-        var result = GameProcess.Run(Timeout, "--offscreen", "--frames", "120", "--screenshot", shot, "--data-dir", folder, "--seed", "7");
+        var result = GameProcess.Run(timeout, "--offscreen", "--frames", "120", "--screenshot", shot, "--data-dir", folder, "--seed", "7");
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         var image = PngImage.Read(shot);
@@ -38,8 +41,9 @@ public class ExecutableTests
     [Fact]
     public void A_headless_run_quits_cleanly_and_keeps_its_settings_file_in_the_data_directory()
     {
-        var folder = GameProcess.TemporaryFolder("headless");
-        var result = GameProcess.Run(Timeout, "--headless", "--frames", "30", "--data-dir", folder, "--scene", "Demo");
+        using var scope = new TestScope();
+        var folder = scope.DataPath;
+        var result = GameProcess.Run(timeout, "--headless", "--frames", "30", "--data-dir", folder, "--scene", "Demo");
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         Assert.True(File.Exists(Path.Combine(folder, "settings.json")), "settings are written at quit");
     }
@@ -68,7 +72,8 @@ public class ExecutableTests
     [MemberData(nameof(BadInputs))]
     public void Bad_input_ends_the_run_with_one_clear_line_naming_the_option_or_file_and_exit_code_1(string[] args, string scriptText, string message)
     {
-        var folder = GameProcess.TemporaryFolder("bad-input");
+        using var scope = new TestScope();
+        var folder = scope.DataPath;
         var file = Path.Combine(folder, "plain-file");
         File.WriteAllText(file, "not a folder");
         var script = Path.Combine(folder, "steps.txt");
@@ -76,7 +81,7 @@ public class ExecutableTests
         var dataDirectory = Path.Combine(folder, "data");
         string Fill(string text) => text.Replace("{dir}", dataDirectory).Replace("{file}", file).Replace("{script}", script);
 
-        var result = GameProcess.Run(Timeout, args.Select(Fill).ToArray());
+        var result = GameProcess.Run(timeout, args.Select(Fill).ToArray());
 
         Assert.True(result.ExitCode == 1, $"exit {result.ExitCode}\n{result.Error}");
         var lines = result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
@@ -89,7 +94,7 @@ public class ExecutableTests
     [Fact]
     public void Help_lists_every_option()
     {
-        var result = GameProcess.Run(Timeout, "--help");
+        var result = GameProcess.Run(timeout, "--help");
         Assert.Equal(0, result.ExitCode);
         foreach (var option in new[] { "--data-dir", "--clock", "--clock-rate", "--seed", "--scene", "--frames", "--screenshot", "--offscreen", "--dev", "--bench", "--script", "--size" })
             Assert.Contains(option, result.Output);

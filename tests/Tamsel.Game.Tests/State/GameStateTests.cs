@@ -7,6 +7,7 @@ using Tamsel.State;
 using Tamsel.State.Diagnostics;
 using Tamsel.State.Persistence;
 using Tamsel.State.Records;
+using Tamsel.Testing;
 
 namespace Tamsel.Game.Tests.State;
 
@@ -180,7 +181,7 @@ public class GameStateTests
         game.Data.PlayerState.Level = 7;
         game.Save();
         var heard = new List<string>();
-        host.Host.Scenes.LoadSceneNow(new TestScene("Scenes/Menu", scene =>
+        host.Host.Scenes.LoadSceneNow(new LambdaScene("Scenes/Menu", scene =>
         {
             foreach (var name in new[] { "A", "B", "C" })
                 scene.CreateObject(name).AddComponent(new GameEventListener(game.DataDeleted, () => heard.Add($"{name}:{SaveJson.Deserialize(File.ReadAllBytes(game.SaveFilePath)).PlayerState.Level}")));
@@ -193,7 +194,7 @@ public class GameStateTests
         Assert.Equal(SaveJson.Serialize(new GameStateDto()), File.ReadAllBytes(game.SaveFilePath));
 
         // The channel outlives the scene; the scene's listeners left it when they were destroyed.
-        host.Host.Scenes.LoadSceneNow(new TestScene("Scenes/Settings", _ => { }));
+        host.Host.Scenes.LoadSceneNow(new LambdaScene("Scenes/Settings", _ => { }));
         game.DeleteData();
         Assert.Equal(3, heard.Count);
         Assert.Equal(0, game.DataDeleted.ListenerCount);

@@ -12,15 +12,15 @@ public static class DemoArt
 {
     public const string AtlasName = "demo";
 
-    private static readonly Color Outline = new(60, 70, 80, 90);
-    private static readonly Color Teal = new(38, 150, 160);
-    private static readonly Color DeepTeal = new(22, 104, 128);
-    private static readonly Color Sand = new(240, 214, 160);
-    private static readonly Color DarkSand = new(220, 186, 128);
-    private static readonly Color Coral = new(244, 128, 104);
-    private static readonly Color Leaf = new(96, 172, 88);
-    private static readonly Color DarkLeaf = new(64, 136, 72);
-    private static readonly Color Driftwood = new(150, 106, 72);
+    private static readonly Color outline = new(60, 70, 80, 90);
+    private static readonly Color teal = new(38, 150, 160);
+    private static readonly Color deepTeal = new(22, 104, 128);
+    private static readonly Color sandColour = new(240, 214, 160);
+    private static readonly Color darkSand = new(220, 186, 128);
+    private static readonly Color coral = new(244, 128, 104);
+    private static readonly Color leaf = new(96, 172, 88);
+    private static readonly Color darkLeaf = new(64, 136, 72);
+    private static readonly Color driftwood = new(150, 106, 72);
 
     /// <summary>The demo atlas, made once per sprite library.</summary>
     public static SpriteAtlas GetOrBuild(SpriteLibrary library)
@@ -84,8 +84,8 @@ public static class DemoArt
     private static PixelCanvas Hill()
     {
         var c = new PixelCanvas(900, 260);
-        c.FillEllipse(450, 262, 452, 250, DarkLeaf);
-        c.FillEllipse(440, 266, 436, 240, Leaf);
+        c.FillEllipse(450, 262, 452, 250, darkLeaf);
+        c.FillEllipse(440, 266, 436, 240, leaf);
         c.FillEllipse(330, 150, 120, 40, new Color(140, 200, 120, 120));
         return c;
     }
@@ -93,7 +93,7 @@ public static class DemoArt
     private static PixelCanvas Sea()
     {
         var c = new PixelCanvas(16, 200);
-        c.VerticalGradient(0, 200, Teal, DeepTeal);
+        c.VerticalGradient(0, 200, teal, deepTeal);
         c.FillRectangle(0, 0, 16, 6, new Color(200, 240, 240, 200));
         return c;
     }
@@ -109,13 +109,13 @@ public static class DemoArt
             {
                 var coverage = Math.Clamp(y + 0.5f - edge, 0f, 1f);
                 var shade = Math.Clamp((y - edge) / 14f, 0f, 1f);
-                c.Blend(x, y, Color.Lerp(DarkSand, Sand, shade), coverage);
+                c.Blend(x, y, Color.Lerp(darkSand, sandColour, shade), coverage);
             }
         }
-        c.FillCircle(120, 120, 5, DarkSand);
-        c.FillCircle(330, 160, 4, DarkSand);
-        c.FillCircle(420, 100, 3, DarkSand);
-        c.FillCircle(60, 190, 4, DarkSand);
+        c.FillCircle(120, 120, 5, darkSand);
+        c.FillCircle(330, 160, 4, darkSand);
+        c.FillCircle(420, 100, 3, darkSand);
+        c.FillCircle(60, 190, 4, darkSand);
         return c;
     }
 
@@ -128,14 +128,14 @@ public static class DemoArt
             var y = 440 - i * 30;
             var x = 170 + MathF.Sin(i * 0.25f) * 18f;
             c.FillEllipse(x, y, 22, 18, new Color(110, 78, 52));
-            c.FillEllipse(x, y - 3, 20, 15, i % 2 == 0 ? Driftwood : new Color(170, 124, 84));
+            c.FillEllipse(x, y - 3, 20, 15, i % 2 == 0 ? driftwood : new Color(170, 124, 84));
         }
         // Fronds: rows of shrinking discs along drooping curves.
         for (var k = 0; k < 7; k++)
         {
             var direction = k - 3f;
             var reach = 150f - MathF.Abs(direction) * 12f;
-            var color = k % 2 == 0 ? DarkLeaf : Leaf;
+            var color = k % 2 == 0 ? darkLeaf : leaf;
             for (var step = 0; step <= 24; step++)
             {
                 var t = step / 24f;
@@ -146,20 +146,20 @@ public static class DemoArt
             }
         }
         c.FillCircle(top.X - 12, top.Y + 16, 13, new Color(130, 90, 60));
-        c.FillCircle(top.X + 10, top.Y + 20, 12, Driftwood);
+        c.FillCircle(top.X + 10, top.Y + 20, 12, driftwood);
         return c;
     }
 
     private static PixelCanvas Hut()
     {
         var c = new PixelCanvas(340, 300);
-        c.FillRoundedRectangle(50, 130, 240, 166, 14, Outline);
+        c.FillRoundedRectangle(50, 130, 240, 166, 14, outline);
         c.FillRoundedRectangle(54, 134, 232, 160, 12, new Color(236, 200, 150));
-        c.FillRoundedRectangle(140, 190, 60, 104, 10, Driftwood);
+        c.FillRoundedRectangle(140, 190, 60, 104, 10, driftwood);
         c.FillRoundedRectangle(76, 170, 46, 42, 8, new Color(140, 210, 230));
         c.FillRoundedRectangle(220, 170, 46, 42, 8, new Color(140, 210, 230));
         c.FillTriangle(new Vector2(10, 150), new Vector2(330, 150), new Vector2(170, 10), new Color(196, 96, 80));
-        c.FillTriangle(new Vector2(26, 142), new Vector2(314, 142), new Vector2(170, 22), Coral);
+        c.FillTriangle(new Vector2(26, 142), new Vector2(314, 142), new Vector2(170, 22), coral);
         return c;
     }
 
@@ -169,7 +169,7 @@ public static class DemoArt
         for (var x = 30; x < 700; x += 110)
         {
             c.FillRoundedRectangle(x, 40, 26, 160, 8, new Color(120, 84, 56));
-            c.FillRoundedRectangle(x + 3, 40, 20, 156, 7, Driftwood);
+            c.FillRoundedRectangle(x + 3, 40, 20, 156, 7, driftwood);
         }
         c.FillRoundedRectangle(0, 20, 700, 34, 10, new Color(120, 84, 56));
         c.FillRoundedRectangle(0, 18, 700, 28, 10, new Color(186, 140, 96));
