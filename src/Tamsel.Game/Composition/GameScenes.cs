@@ -38,6 +38,21 @@ public static class GameScenes
     /// <summary>The village scenes: everything a player walks through, as opposed to menus, the map and expeditions.</summary>
     public static IReadOnlyList<SceneReference> Village { get; } = new[] { Home, Pier, Beach, Garden, Town, Tavern, Brackwell };
 
+    /// <summary>The scenes by the names the command line takes ("Home", "WorldMap"), ignoring case.</summary>
+    public static IReadOnlyDictionary<string, SceneReference> ByName { get; } = new Dictionary<string, SceneReference>(StringComparer.OrdinalIgnoreCase)
+    {
+        ["MainMenu"] = MainMenu,
+        ["Tips"] = Tips,
+        ["Home"] = Home,
+        ["Pier"] = Pier,
+        ["Beach"] = Beach,
+        ["Garden"] = Garden,
+        ["Town"] = Town,
+        ["Tavern"] = Tavern,
+        ["Brackwell"] = Brackwell,
+        ["WorldMap"] = WorldMap,
+    };
+
     public static bool IsVillage(Scene scene) => Village.Any(v => v.SceneGuid == scene.Guid.ToString());
 
     /// <summary>Whether <paramref name="scene"/> is registered with the host.</summary>
