@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Tamsel.Engine;
 using Tamsel.Engine.Graphics;
 using Tamsel.Events;
@@ -12,8 +13,11 @@ namespace Tamsel.Presentation.Backdrops;
 /// </summary>
 public sealed class Backdrop
 {
-    internal Backdrop(SceneObject root, float left, float right, AreaRenderer area)
+    private readonly Dictionary<string, float[]> anchors;
+
+    internal Backdrop(SceneObject root, float left, float right, AreaRenderer area, Dictionary<string, float[]> anchors)
     {
+        this.anchors = anchors;
         Root = root;
         Left = left;
         Right = right;
@@ -53,6 +57,23 @@ public sealed class Backdrop
 
     /// <summary>The world y of a pixel row of the art (pixels from the top of the screen).</summary>
     public static float WorldY(float pixelY) => (Display.ReferenceHeight / 2f - pixelY) / BackdropBuilder.PixelsPerUnit;
+
+    /// <summary>
+    /// The world position of a named spot of the picture ("TavernDoor"), or false when the layout has
+    /// none by that name.
+    /// </summary>
+    public bool TryGetAnchor(string name, out Vector2 position)
+    {
+        if (anchors.TryGetValue(name, out var pixels) && pixels.Length == 2)
+        {
+            position = new Vector2(WorldX(pixels[0]), WorldY(pixels[1]));
+            return true;
+        }
+        position = default;
+        return false;
+    }
+
+    public IEnumerable<string> AnchorNames => anchors.Keys;
 
     /// <summary>Answers the day and night channels with the fades of every part of the backdrop.</summary>
     public void BindDayNight(GameEvent dayTimeStarted, GameEvent nightTimeStarted)

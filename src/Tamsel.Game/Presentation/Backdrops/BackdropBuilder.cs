@@ -45,7 +45,7 @@ public static class BackdropBuilder
         var width = layout.Screens * ScreenPixels / PixelsPerUnit;
         var root = scene.CreateObject($"Backdrop {name}");
         var area = root.AddComponent(new AreaRenderer(new Bounds2D(new Vector2(-width / 2f, -5.4f), new Vector2(width / 2f, 5.4f))));
-        var backdrop = new Backdrop(root, -width / 2f, width / 2f, area);
+        var backdrop = new Backdrop(root, -width / 2f, width / 2f, area, layout.Anchors);
         camera.BackgroundColor = ParseColor(layout.Background, camera.BackgroundColor);
         var tint = root.AddComponent(new SceneryTintBehavior
         {

@@ -35,6 +35,9 @@ public sealed class BackdropLayout
     /// <summary>Scenery props standing in the scene, tinted with it.</summary>
     public List<BackdropProp> Props { get; set; } = new();
 
+    /// <summary>Named spots of the picture (a door, the end of a path) in art pixels, for placing things there.</summary>
+    public Dictionary<string, float[]> Anchors { get; set; } = new();
+
     /// <summary>Lit windows, lamps and lanterns: shown at night only, never tinted.</summary>
     public List<BackdropProp> NightLights { get; set; } = new();
 }
