@@ -1,3 +1,4 @@
+using Tamsel.Composition;
 using Tamsel.Content.Audio;
 using Tamsel.Engine.UI;
 using Tamsel.Events.Records;
@@ -14,6 +15,13 @@ public sealed class ButtonSounds
     private readonly SoundEvent? channel;
     private readonly SoundEventDto? click;
     private readonly SoundEventDto? hold;
+
+    public const string ClickSoundKey = "button_click_sound";
+    public const string HoldSoundKey = "hold_button_press_sound";
+
+    /// <summary>The game's button sounds, raised on the run's sound channel.</summary>
+    public static ButtonSounds For(GameAssets assets) =>
+        new(assets.SoundEvent, FindSound(assets, ClickSoundKey), FindSound(assets, HoldSoundKey));
 
     public ButtonSounds(SoundEvent? channel, Sound? clickSound, Sound? holdSound)
     {
@@ -42,6 +50,9 @@ public sealed class ButtonSounds
         else
             element.RegisterCallback<ClickEvent>(_ => Raise(click));
     }
+
+    private static Sound? FindSound(GameAssets assets, string key) =>
+        assets.Content.Set.TryGet<Sound>(key, out var sound) ? sound : null;
 
     private void Raise(SoundEventDto? sound)
     {

@@ -1,6 +1,5 @@
 using System.Reflection;
 using Tamsel.Composition;
-using Tamsel.Content.Audio;
 using Tamsel.Engine;
 using Tamsel.Engine.Assets;
 using Tamsel.Engine.UI;
@@ -12,9 +11,6 @@ namespace Tamsel.UI.Shell;
 
 public sealed partial class GameUI
 {
-    public const string ClickSoundKey = "button_click_sound";
-    public const string HoldSoundKey = "hold_button_press_sound";
-
     /// <summary>
     /// Builds the shell of a game scene: the object "GameUI" (tagged "GameUI") with the shell and, as
     /// its children, one object per document in registration order, each with its document and its
@@ -31,9 +27,10 @@ public sealed partial class GameUI
             State = assets.State,
             AccountFlagsState = assets.AccountFlags,
             GameStateInitializer = scene.FindComponent<GameStateInitializer>(),
+            Expeditions = assets.ExpeditionShell,
             HomeScene = GameScenes.Home,
             PierScene = GameScenes.Pier,
-            ButtonSounds = new ButtonSounds(assets.SoundEvent, FindSound(assets, ClickSoundKey), FindSound(assets, HoldSoundKey)),
+            ButtonSounds = ButtonSounds.For(assets),
         });
         var installers = FindScreenInstallers();
         for (var i = 0; i < ShellDocuments.All.Count; i++)
@@ -72,9 +69,6 @@ public sealed partial class GameUI
         shells.Response!.Add(hud.ShowShellsChangedAnimation);
         return hud;
     }
-
-    private static Sound? FindSound(GameAssets assets, string key) =>
-        assets.Content.Set.TryGet<Sound>(key, out var sound) ? sound : null;
 
     private static Dictionary<string, MethodInfo> FindScreenInstallers()
     {

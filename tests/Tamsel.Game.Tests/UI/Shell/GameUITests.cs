@@ -192,7 +192,7 @@ public class GameUITests
 
         game.Tap("IconJournal");
 
-        Assert.Equal(new[] { GameUI.ClickSoundKey }, heard);
+        Assert.Equal(new[] { Tamsel.UI.Common.ButtonSounds.ClickSoundKey }, heard);
         Assert.True(game.IsShown(ShellDocuments.JournalUI));
     }
 }

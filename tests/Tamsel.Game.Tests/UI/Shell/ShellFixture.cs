@@ -114,13 +114,4 @@ internal sealed class ShellFixture : IDisposable
         Shell = GameUI.Install(scene, Assets);
         Shell.Expeditions = Expeditions;
     }
-
-    private sealed class GuidScene(Guid guid, string path, Action<Scene> build) : SceneDefinition
-    {
-        public override Guid Guid { get; } = guid;
-
-        public override string Path => path;
-
-        public override void Build(Scene scene) => build(scene);
-    }
 }
