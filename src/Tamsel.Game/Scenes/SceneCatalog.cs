@@ -9,12 +9,12 @@ namespace Tamsel.Scenes;
 public static class SceneCatalog
 {
     /// <summary>The scene the game opens with when no --scene is given.</summary>
-    public const string StartScene = "Home";
+    public const string StartScene = "MainMenu";
 
     public static IReadOnlyList<SceneDefinition> CreateAll() => new List<SceneDefinition>
     {
-        // new MainMenu.MainMenuScene(),
-        // new Tips.TipsScene(),
+        new MainMenu.MainMenuScene(),
+        new Tips.TipsScene(),
         new Home.HomeScene(),
         new Pier.PierScene(),
         new Beach.BeachScene(),
