@@ -18,8 +18,10 @@ namespace Tamsel.UI.Shell;
 /// <remarks>
 /// Built by <see cref="Install"/>. At creation it records every document's root, gives the buttons
 /// their sounds, binds every "CloseButton" to <see cref="OpenGameHUD"/> and the HUD's buttons to their
-/// screens; at its first frame it shows the head-up display. Main thread only.
+/// screens; at its first frame it shows the head-up display, before the scene's other components
+/// start, so a screen they open at start stays open. Main thread only.
 /// </remarks>
+[ExecutionOrder(-100)]
 public sealed partial class GameUI : Component, IWorldInputGate
 {
     public const string Tag = WorldInputGateLookup.Tag;

@@ -49,6 +49,15 @@ public abstract class UIScreen : Component
 
     public Button? CloseButton { get; private set; }
 
+    /// <summary>The shared colour for prices the player can pay and values in progress.</summary>
+    public Color BlueColor => Shell?.BlueColor ?? ShellColors.Blue;
+
+    /// <summary>The shared colour for done, claimed, enough.</summary>
+    public Color GreenColor => Shell?.GreenColor ?? ShellColors.Green;
+
+    /// <summary>The shared colour for what cannot be had now.</summary>
+    public Color GreyColor => Shell?.GreyColor ?? ShellColors.Grey;
+
     /// <summary>Whether the screen's container is shown.</summary>
     public bool IsShown => Container.IsDisplayed();
 
@@ -115,6 +124,13 @@ public abstract class UIScreen : Component
 
     /// <summary>Calls <paramref name="refresh"/> now and once per second while the screen's object is active.</summary>
     protected void RefreshEverySecond(Action refresh) => ScheduleRepeating(refresh, 0f, 1f);
+
+    /// <summary>
+    /// Shows the time left in <paramref name="label"/>, refreshed once per second: the daily format
+    /// ("05:04:03") or, with <paramref name="weekly"/>, the weekly one ("2d 05:04:03").
+    /// </summary>
+    protected void ShowCountdown(Label label, Func<long> remainingSeconds, bool weekly = false) =>
+        RefreshEverySecond(() => label.Text = weekly ? CountdownText.Weekly(remainingSeconds()) : CountdownText.Daily(remainingSeconds()));
 
     private void OnRootPointerDown(PointerDownEvent e)
     {
