@@ -37,6 +37,7 @@ public sealed class SettingsUI : UIScreen
     private VisualElement confirmationPanel = null!;
     private Button yesButton = null!;
     private Button noButton = null!;
+    private bool unsaved;
 
     public SettingsUI(UIDocument document, ISettingsStore settings, GameState state, SceneReference mainMenuScene)
         : base(document)
@@ -61,6 +62,7 @@ public sealed class SettingsUI : UIScreen
 
     public override void Close()
     {
+        SaveSettings();
         if (Shell != null)
             Shell.OpenGameHUD();
         else
@@ -70,7 +72,7 @@ public sealed class SettingsUI : UIScreen
     public override void OnShellHide()
     {
         confirmation.Hide();
-        settings.Save();
+        SaveSettings();
     }
 
     protected override void OnScreenCreated()
@@ -135,8 +137,19 @@ public sealed class SettingsUI : UIScreen
     {
         // Written to disk when the screen closes and at quit; a drag changes it many times a second.
         settings.SetFloat(key, value);
+        unsaved = true;
         SetMixer(key, value);
     }
+
+    private void SaveSettings()
+    {
+        if (!unsaved)
+            return;
+        settings.Save();
+        unsaved = false;
+    }
+
+    protected override void OnDestroyed() => SaveSettings();
 
     private void SetMixer(string key, float value) =>
         Host.GetSystem<AudioSystem>()?.Mixer.SetFloat(key, VolumeSettings.ToDecibels(value));
