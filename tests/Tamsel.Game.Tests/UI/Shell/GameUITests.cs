@@ -171,6 +171,32 @@ public class GameUITests
         Assert.Equal(needsCompletion, game.Shell.DivExpedition.Q("IconAlert")!.IsDisplayed());
     }
 
+    [Theory]
+    [InlineData(true, 1, 0)]
+    [InlineData(false, 0, 1)]
+    public void The_expedition_button_fetches_a_waiting_catch_or_else_goes_to_the_expedition(bool needsCompletion, int completions, int trips)
+    {
+        var expeditions = new FakeExpeditions { IsExpeditionActive = true, ExpeditionNeedsCompletion = needsCompletion, ActiveExpeditionScene = GameScenes.Pier };
+        using var game = new ShellFixture(expeditions: expeditions);
+
+        game.Tap(GameUI.IconExpeditionName);
+
+        Assert.Equal(completions, expeditions.Completions);
+        Assert.Equal(trips, expeditions.Trips);
+    }
+
+    [Fact]
+    public void The_home_button_on_the_expedition_scene_leads_home()
+    {
+        var here = Guid.NewGuid();
+        var expeditions = new FakeExpeditions { IsExpeditionActive = true, ActiveExpeditionScene = new SceneReference(here.ToString()) };
+        using var game = new ShellFixture(expeditions: expeditions, sceneGuid: here);
+
+        game.Tap(GameUI.IconHomeName);
+
+        Assert.Equal("Scenes/Home", game.Host.Scenes.ActiveScene!.Path);
+    }
+
     [Fact]
     public void A_missing_element_is_reported_with_the_document_and_its_name()
     {
