@@ -50,8 +50,10 @@ public class SceneSwitcher : Component
             Log.Warning($"[SceneSwitcher] {SceneObject.Name} leads nowhere.");
             return;
         }
-        if (SceneObject.Scene is { } current)
+        var current = SceneObject.Scene;
+        if (current != null)
             SceneState?.SetLastLoadedNonExpeditionScene(current);
-        GameScenes.Load(Host, Scene);
+        if (GameScenes.Load(Host, Scene))
+            Log.Info($"[SceneSwitcher] {current?.Name} to {Scene.Resolve(Host.Scenes)?.Name} by {SceneObject.Name}");
     }
 }

@@ -14,6 +14,9 @@ public sealed class SwitcherPlacement
     /// <summary>The sprite that shows the way (a signpost, a path, a door); none draws only the label.</summary>
     public string? Sprite { get; set; }
 
+    /// <summary>A named spot of the backdrop to stand on (the tavern's door); when the backdrop has it, it wins over X and Y.</summary>
+    public string? Anchor { get; set; }
+
     /// <summary>Pixels from the scene's left edge, at the art's 1080-pixel scale.</summary>
     public float X { get; set; }
 

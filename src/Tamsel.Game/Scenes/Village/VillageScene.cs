@@ -55,7 +55,13 @@ public sealed class VillageScene
             throw new InvalidDataException($"[VillageScene] The switcher {placement.Name} of {Scene.Name} leads to {placement.To}, which is no scene.");
         switcherRoot ??= Scene.CreateObject("Switchers");
         var root = Scene.CreateObject(placement.Name, switcherRoot.Transform);
-        root.Transform.Position = new Vector3(Backdrop.WorldX(placement.X), Backdrop.WorldY(placement.Y), 0f);
+        var spot = new Vector2(Backdrop.WorldX(placement.X), Backdrop.WorldY(placement.Y));
+        if (placement.Anchor != null && !Backdrop.TryGetAnchor(placement.Anchor, out spot))
+        {
+            Log.Warning($"[VillageScene] The backdrop of {Scene.Name} has no spot {placement.Anchor}; the switcher {placement.Name} stands at its own place.");
+            spot = new Vector2(Backdrop.WorldX(placement.X), Backdrop.WorldY(placement.Y));
+        }
+        root.Transform.Position = new Vector3(spot, 0f);
 
         Bounds2D area;
         if (placement.Sprite != null && Sprites.TryGetSprite(placement.Sprite, out var sprite))
