@@ -197,6 +197,20 @@ public class GameUITests
         Assert.Equal("Scenes/Home", game.Host.Scenes.ActiveScene!.Path);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    [InlineData(-1, false)]
+    public void The_journal_button_carries_an_alert_while_new_fish_wait_to_be_looked_at(int newFish, bool alert)
+    {
+        using var game = new ShellFixture();
+        game.Assets.State.Data.FishCollectionState.NewFishCount = newFish;
+
+        game.Shell.UpdateJournalAlert();
+
+        Assert.Equal(alert, game.Root(ShellDocuments.GameHUDUI).Q(GameUI.DivJournalName)!.Q(GameUI.IconAlertName)!.IsDisplayed());
+    }
+
     [Fact]
     public void A_missing_element_is_reported_with_the_document_and_its_name()
     {
