@@ -80,6 +80,7 @@ public class GameUITests
 
         game.Shell.OpenGarden();
         game.TapAt(corner);
+        game.Tap("CloseButton");
         Assert.True(game.IsShown(ShellDocuments.GardenUI));
 
         game.Advance(0.25f);
