@@ -72,6 +72,32 @@ public class GameUITests
         Assert.Equal(1, game.CrateTaps);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Of_two_screen_changes_within_a_fifth_of_a_second_the_later_decides_whether_the_world_is_blocked(bool journalFirst, bool blocked)
+    {
+        using var game = new ShellFixture();
+
+        if (journalFirst)
+        {
+            game.Shell.OpenJournal();
+            game.Advance(0.1f);
+            game.Shell.OpenGameHUD();
+        }
+        else
+        {
+            game.Shell.OpenGameHUD();
+            game.Advance(0.1f);
+            game.Shell.OpenJournal();
+        }
+        game.Advance(0.15f);
+        Assert.Equal(journalFirst, game.Shell.IsUIOpen);
+        game.Advance(0.1f);
+
+        Assert.Equal(blocked, game.Shell.IsUIOpen);
+    }
+
     [Fact]
     public void A_press_outside_the_panel_closes_a_screen_but_not_within_a_fifth_of_a_second_of_opening()
     {
