@@ -80,6 +80,11 @@ public static class BackdropBuilder
             context.PlaceInSky(night, star, SkyOrder + 2);
         foreach (var light in layout.NightLights)
             context.Place(night, light);
+        // Hidden until the start decides: a fade-out that the day call starts before then begins from nothing.
+        var lights = new List<SpriteRenderer>();
+        night.GetComponentsInChildren(lights, includeInactive: true);
+        foreach (var sprite in lights)
+            sprite.Alpha = 0f;
         return backdrop;
     }
 
