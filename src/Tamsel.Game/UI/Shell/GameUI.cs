@@ -62,7 +62,7 @@ public sealed partial class GameUI : Component, IWorldInputGate
     public AccountFlagsState AccountFlagsState { get; set; } = null!;
 
     /// <summary>The expeditions as the shell sees them; null until the expedition feature provides them.</summary>
-    public IExpeditionShell? Expeditions { get; set; }
+    public IExpeditionStatus? Expeditions { get; set; }
 
     /// <summary>The fish journal's record, for the journal alert; defaults to the save tree's.</summary>
     public FishCollectionStateDto? FishCollection { get; set; }
