@@ -2,6 +2,9 @@ using Tamsel.Content;
 using Tamsel.Engine;
 using Tamsel.Engine.Assets;
 using Tamsel.Engine.Graphics;
+using Tamsel.Engine.Platform;
+using Tamsel.Events;
+using Tamsel.Time;
 using Tamsel.Presentation.Backdrops;
 using Tamsel.Presentation.WorldMap;
 
@@ -51,6 +54,38 @@ public class BackdropContentTests
             for (var col = 0; col < layout.Columns; col++)
                 Assert.Contains($"worldmap/map_{row}_{col}", AtlasSprites.Value);
         }
+    }
+
+    [Theory]
+    [InlineData(12, 0f, 1f)]
+    [InlineData(22, 1f, 0f)]
+    public void Lamps_and_stars_show_only_at_night_and_clouds_only_by_day_from_the_first_frame(int hour, float lights, float clouds)
+    {
+        var wall = new ManualWallClock(new DateTime(2026, 12, 23, hour, 0, 0, DateTimeKind.Utc));
+        using var scope = Clock.BeginScope(wall);
+        var host = GameHost.CreateHeadless();
+        host.Platform.WallClock = wall;
+        host.RequireSystem<RenderSystem>().Sprites.LoadFolder(AssetPaths.Resolve("atlas"));
+        Backdrop backdrop = null!;
+        host.Scenes.LoadSceneNow(new Tamsel.Game.Tests.Content.TestScene("Scenes/Home", scene =>
+        {
+            var day = new GameEvent("day");
+            var night = new GameEvent("night");
+            scene.CreateObject("clock").AddComponent(new ClockManager());
+            scene.CreateObject("notifier").AddComponent(new DayNightNotifierBehavior { DayTimeStarted = day, NightTimeStarted = night });
+            var camera = scene.CreateObject("Main Camera").AddComponent(new Camera2D());
+            backdrop = Backdrop.Build(scene, host.RequireSystem<RenderSystem>().Sprites, camera, "home");
+            backdrop.BindDayNight(day, night);
+        }));
+        host.StepFrames(3);
+
+        var nightSprites = new List<SpriteRenderer>();
+        backdrop.NightLights.SceneObject.GetComponentsInChildren(nightSprites);
+        var daySprites = new List<SpriteRenderer>();
+        backdrop.DayWorld.SceneObject.GetComponentsInChildren(daySprites);
+        Assert.NotEmpty(nightSprites);
+        Assert.All(nightSprites, s => Assert.Equal(lights, s.Alpha));
+        Assert.All(daySprites, s => Assert.Equal(clouds, s.Alpha));
     }
 
     [Fact]
