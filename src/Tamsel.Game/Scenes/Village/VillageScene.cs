@@ -20,6 +20,12 @@ public sealed class VillageScene
     public const string MacheteKey = "machete";
     public const string MaloJungleKey = "malo_jungle";
 
+    /// <summary>The round frame behind the jungle's icon over the path once the jungle is unlocked.</summary>
+    public const string BubbleSprite = "ui/frames/portrait";
+
+    /// <summary>World units above a switcher's foot where its marker floats.</summary>
+    private const float MarkerHeight = 4.2f;
+
     /// <summary>World units between the top of a switcher and its label.</summary>
     private const float LabelGap = 0.4f;
 
@@ -154,8 +160,12 @@ public sealed class VillageScene
             Color = new Color(255, 236, 200),
             SortingOrder = 510,
         });
+        var bubble = AddMarker(root, "MarkerBubble", BubbleSprite, 0.75f, 520);
+        var icon = AddMarker(root, "MarkerIcon", "icons/expeditions/malo_jungle", 0.5f, 521);
         return root.AddComponent(new BrackwellMapSceneSwitcher
         {
+            BubbleSprite = bubble,
+            IconSprite = icon,
             BackpackHolds = Assets.BackpackHolds,
             Machete = machete,
             IsExpeditionUnlocked = Assets.IsExpeditionUnlocked,
@@ -166,6 +176,17 @@ public sealed class VillageScene
     }
 
     /// <summary>The words over a switcher, a little above its top (<paramref name="top"/> world units over the pivot) unless placed.</summary>
+    /// <summary>A small marker over a switcher (shown by the switcher when it has news), or null without its sprite.</summary>
+    private SpriteRenderer? AddMarker(SceneObject root, string name, string spriteName, float scale, int order)
+    {
+        if (!Sprites.TryGetSprite(spriteName, out var sprite))
+            return null;
+        var marker = Scene.CreateObject(name, root.Transform);
+        marker.Transform.LocalPosition = new Vector3(0f, MarkerHeight, 0f);
+        marker.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        return marker.AddComponent(new SpriteRenderer(sprite, order));
+    }
+
     private void AddLabel(SceneObject root, SwitcherPlacement placement, float top)
     {
         if (string.IsNullOrEmpty(placement.Label))
