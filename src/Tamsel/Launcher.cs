@@ -67,7 +67,7 @@ public static class Launcher
     }
 
     /// <summary>The two stored volumes run from silent (0) to full (1).</summary>
-    private static readonly IReadOnlyDictionary<string, (float Min, float Max)> VolumeRanges = new Dictionary<string, (float, float)>
+    private static readonly IReadOnlyDictionary<string, (float Min, float Max)> volumeRanges = new Dictionary<string, (float, float)>
     {
         [Tamsel.Engine.Audio.AudioMixer.MusicVolumeParameter] = (0f, 1f),
         [Tamsel.Engine.Audio.AudioMixer.SfxVolumeParameter] = (0f, 1f),
@@ -92,7 +92,7 @@ public static class Launcher
             PersistentDataPath = dataPath,
             IsDevelopmentBuild = development,
             Kind = PlatformDetection.Current,
-            Settings = new JsonSettingsStore(Path.Combine(dataPath, JsonSettingsStore.FileName), VolumeRanges),
+            Settings = new JsonSettingsStore(Path.Combine(dataPath, JsonSettingsStore.FileName), volumeRanges),
             WallClock = clock,
             Random = UniformRandom.Shared,
             OpenUrl = url => UrlOpener.TryOpen(url),
