@@ -60,21 +60,8 @@ public static class CoastMusic
             Mix.AddInto(dry, tone, Mix.Samples(at, Rate), 0.22f, wrap: true);
             Mix.AddInto(dry, shimmer, Mix.Samples(at, Rate), 0.04f, wrap: true);
         }
-        AddSea(dry, noise);
-
-        // Run the room over the loop twice and keep the second pass: the reverb's tail from the end
-        // of the loop is then already ringing at its start.
-        var reverb = new Reverb(Rate, 0.82f, 0.4f);
-        var wet = new float[length];
-        for (var pass = 0; pass < 2; pass++)
-        {
-            for (var i = 0; i < length; i++)
-                wet[i] = reverb.Process(dry[i]);
-        }
-        var mixed = new float[length];
-        for (var i = 0; i < length; i++)
-            mixed[i] = dry[i] * 0.8f + wet[i] * 0.55f;
-        return Mix.Master(mixed, 0.72f);
+        LoopRoom.AddSea(dry, noise, Rate, 8f, 0.1f);
+        return LoopRoom.Finish(dry, Rate, 0.82f, 0.4f, 0.8f, 0.55f, 0.72f);
     }
 
     private static void AddPad(float[] target, int root, int[] tones, float barStart)
@@ -123,25 +110,6 @@ public static class CoastMusic
             var at = barStart + (i * 0.5f + swing) * BeatSeconds;
             var hit = Voices.Swish(0.08f, Rate, noise, 6000f, 5000f, 0.01f, 50f, 1.5f);
             Mix.AddInto(target, hit, Mix.Samples(at, Rate), i % 2 == 0 ? 0.05f : 0.03f, wrap: true);
-        }
-    }
-
-    /// <summary>Slow waves: soft noise that swells eight times per loop.</summary>
-    private static void AddSea(float[] target, Noise noise)
-    {
-        var filter = new StateVariableFilter();
-        var swells = 8f;
-        // Like the reverb, the filter runs over the loop twice so that its state at the end flows into the start.
-        for (var pass = 0; pass < 2; pass++)
-        {
-            for (var i = 0; i < target.Length; i++)
-            {
-                var phase = i / (float)target.Length * swells;
-                var swell = 0.5f - 0.5f * MathF.Cos(2f * MathF.PI * phase);
-                filter.Process(noise.NextSigned(), 350f + 500f * swell, 0.7f, Rate);
-                if (pass == 1)
-                    target[i] += filter.Low * (0.03f + 0.1f * swell * swell);
-            }
         }
     }
 

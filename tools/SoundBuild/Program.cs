@@ -20,7 +20,13 @@ using var buildLock = GenerationLock.Acquire(Path.Combine(audioRoot, ".build.loc
 // The sounds are a pure function of this tool's code: its assembly's hash says whether they are fresh.
 var stampPath = Path.Combine(audioRoot, ".generated-by");
 var toolHash = Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(typeof(WavFile).Assembly.Location)));
-var names = EffectSounds.All.Select(e => e.Name).Append("music_coast_loop");
+var loops = new (string Name, Func<float[]> Make, int Rate)[]
+{
+    ("music_coast_loop", CoastMusic.Render, CoastMusic.Rate),
+    ("music_night_loop", NightMusic.Render, NightMusic.Rate),
+    ("music_voyage_loop", VoyageMusic.Render, VoyageMusic.Rate),
+}.Concat(AmbientBeds.All.Select(b => (b.Name, b.Make, AmbientBeds.Rate))).ToList();
+var names = EffectSounds.All.Select(e => e.Name).Concat(loops.Select(l => l.Name));
 if (args.Contains("--stale-only") && File.Exists(stampPath) && File.ReadAllText(stampPath).Trim() == toolHash &&
     names.All(n => File.Exists(Path.Combine(audioRoot, n + ".wav"))))
     return 0;
@@ -31,9 +37,13 @@ foreach (var (name, make) in EffectSounds.All)
     WavFile.WriteMono16(Path.Combine(audioRoot, name + ".wav"), samples, EffectSounds.Rate);
     Console.WriteLine($"[SoundBuild] {name}.wav  {samples.Length / (float)EffectSounds.Rate:0.00} s");
 }
-var music = CoastMusic.Render();
-WavFile.WriteMono16(Path.Combine(audioRoot, "music_coast_loop.wav"), music, CoastMusic.Rate);
-Console.WriteLine($"[SoundBuild] music_coast_loop.wav  {music.Length / (float)CoastMusic.Rate:0.00} s");
+// The loops are long: render them side by side.
+var rendered = loops.AsParallel().AsOrdered().Select(l => (l.Name, Samples: l.Make(), l.Rate)).ToList();
+foreach (var (name, samples, rate) in rendered)
+{
+    WavFile.WriteMono16(Path.Combine(audioRoot, name + ".wav"), samples, rate);
+    Console.WriteLine($"[SoundBuild] {name}.wav  {samples.Length / (float)rate:0.00} s");
+}
 GenerationLock.WriteAllText(stampPath, toolHash);
 Console.WriteLine($"[SoundBuild] done in {watch.ElapsedMilliseconds} ms");
 return 0;

@@ -52,6 +52,19 @@ public static class Log
     public static void Error(string line) => Write(LogLevel.Error, line);
 
     /// <summary>
+    /// A line the player must see even when logging is off: a problem with the player's own files
+    /// (the save, the settings) that the game works around but cannot mend by itself.
+    /// </summary>
+    public static void Notice(string line)
+    {
+        var capture = currentCapture.Value;
+        if (capture != null)
+            capture.Add(LogLevel.Warning, line);
+        else
+            Sink(LogLevel.Warning, line);
+    }
+
+    /// <summary>
     /// Starts collecting the lines of this async flow, whatever <see cref="Enabled"/> says, until the
     /// returned capture is disposed.
     /// </summary>

@@ -8,7 +8,8 @@ public class AudioFileTests
         { "button_click", 0.03 }, { "hold_button_press", 0.03 }, { "item_received", 0.2 }, { "bought", 0.2 },
         { "sold", 0.2 }, { "discarded", 0.2 }, { "moved", 0.1 }, { "fish_caught", 0.5 }, { "level_up", 0.8 },
         { "xp_gain_loop", 0.2 }, { "dialogue_typing", 0.02 }, { "shovel", 0.2 }, { "purchase", 0.5 },
-        { "offer_received", 0.3 }, { "splash", 0.3 }, { "music_coast_loop", 60.0 },
+        { "offer_received", 0.3 }, { "splash", 0.3 }, { "music_coast_loop", 60.0 }, { "music_night_loop", 60.0 },
+        { "music_voyage_loop", 60.0 }, { "ambient_waves", 20.0 }, { "ambient_birds", 20.0 }, { "ambient_crickets", 20.0 },
     };
 
     [Theory]
@@ -25,6 +26,11 @@ public class AudioFileTests
 
     [Theory]
     [InlineData("music_coast_loop")]
+    [InlineData("music_night_loop")]
+    [InlineData("music_voyage_loop")]
+    [InlineData("ambient_waves")]
+    [InlineData("ambient_birds")]
+    [InlineData("ambient_crickets")]
     [InlineData("xp_gain_loop")]
     public void Looping_sound_joins_its_end_to_its_start_without_a_jump(string name)
     {

@@ -64,7 +64,8 @@ public class ShippedContentTests
         foreach (var kind in new[] { typeof(Item), typeof(CurrencyItem), typeof(OnesieWearableItem), typeof(QuestItem), typeof(GardenPlantSeedling) })
             Assert.Contains(Content.Set.OfKind<Item>(), i => i.GetType() == kind);
         var onesies = Assert.Single(Content.Set.OfKind<OnesieWearableItem>().GroupBy(o => o.WearableType));
-        Assert.Equal(2, onesies.Count());
+        Assert.Equal(4, onesies.Count());
+        Assert.Equal(3, Content.Set.OfKind<Boost>().Count());
         Assert.Equal(new[] { typeof(BackpackSizeUpgrade), typeof(HouseUpgrade), typeof(StorageBoxUpgrade) },
             Content.Set.OfKind<Item>().Select(i => i.UpgradeType?.GetType()).OfType<Type>().Distinct().OrderBy(t => t.Name));
         Assert.Equal(3, Content.Set.OfKind<Item>().Count(i => i.UpgradeType is HouseUpgrade));
@@ -188,6 +189,7 @@ public class ShippedContentTests
                 Fish => "icons/fish/",
                 Expedition => "icons/expeditions/",
                 Currency => "icons/currencies/",
+                Boost => "icons/boosts/",
                 Experience => "icons/xp",
                 _ => throw new Xunit.Sdk.XunitException($"unexpected grantable {record.Key}"),
             };

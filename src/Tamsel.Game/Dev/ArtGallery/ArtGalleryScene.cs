@@ -72,7 +72,7 @@ public sealed class ArtGalleryScene : SceneDefinition
     {
         if (!rigs.TryGet("tamsel", out var tamsel) || !rigs.TryGet("backpack", out var backpack))
             return;
-        var outfits = new[] { ("default", "default"), ("onesie_rabbit", "backpack_rabbit"), ("onesie_frog", "backpack_frog") };
+        var outfits = new[] { ("default", "default"), ("onesie_rabbit", "backpack_rabbit"), ("onesie_frog", "backpack_frog"), ("onesie_bee", "backpack_bee"), ("onesie_shark", "backpack_shark") };
         var cycle = new[] { "idle_stand", "walking", "fishing", "idle_stretch", "idle_look_around", "idle_wave" };
         AddClouds(scene, centerX);
         // The stage's pivot is its bottom-left corner, like every background tile.
@@ -80,10 +80,10 @@ public sealed class ArtGalleryScene : SceneDefinition
         if (stage != null)
             stage.Transform.LocalScale = new Vector3(1.02f, 1f, 1f);
 
-        // Three big Tamsels, one per outfit, each cycling through every animation.
+        // One big Tamsel per outfit, each cycling through every animation.
         for (var i = 0; i < outfits.Length; i++)
         {
-            var character = AddCharacter(scene, tamsel, backpack, new Vector3(centerX - 6f + i * 6f, -1.95f, 0f), 1.25f, 10 + i * 10, outfits[i]);
+            var character = AddCharacter(scene, tamsel, backpack, new Vector3(centerX - 7.2f + i * 3.6f, -1.95f, 0f), 1.05f, 10 + i * 10, outfits[i]);
             character.Root.AddComponent(new PuppetShowcase(character.Animators, cycle, secondsEach: 2.5f + i * 0.35f));
         }
         // A row of small ones, one per animation, changing outfit after each round.
