@@ -84,7 +84,7 @@ internal sealed class InventoryWorld : IDisposable
     public GameState Game => stateHost.Game;
 
     /// <summary>Every line logged since the world was made.</summary>
-    public LogCapture Log => stateHost.Scope.Log;
+    public Tamsel.Engine.LogCapture Log => stateHost.Scope.Log;
 
     public GameHost Host { get; }
 
