@@ -17,6 +17,8 @@ public sealed class SlotElements
     public SlotElements(VisualElement root)
     {
         Root = root;
+        // A slot placed from a template is the template's container; the look belongs to its framed child.
+        Frame = root.ClassListContains("slot") ? root : root.Q(className: "slot") ?? root;
         Icon = root.Q<Button>(IconName) ?? throw new InvalidOperationException($"[SlotElements] The slot {root.Name} has no {IconName}.");
         Quantity = root.Q<Label>(QuantityName);
         DiscardButton = root.Q<Button>(DiscardButtonName);
@@ -24,6 +26,9 @@ public sealed class SlotElements
     }
 
     public VisualElement Root { get; }
+
+    /// <summary>The element that carries the slot's frame look ("filled", "locked").</summary>
+    public VisualElement Frame { get; }
 
     public Button Icon { get; }
 
@@ -51,9 +56,9 @@ public sealed class SlotElements
         Icon.Style.BackgroundImage = sprite.Length == 0 ? BackgroundImage.None : BackgroundImage.FromName(sprite);
         Icon.EnableInClassList(Button.UssClassName, view.Look == SlotLook.Item);
         Icon.PickingMode = view.Look == SlotLook.Item ? PickingMode.Position : PickingMode.Ignore;
-        Root.EnableInClassList("filled", view.Look == SlotLook.Item);
-        Root.EnableInClassList("locked", view.Look is SlotLook.Locked or SlotLook.Unknown);
-        Root.Style.Opacity = view.Look == SlotLook.Blank ? 0f : 1f;
+        Frame.EnableInClassList("filled", view.Look == SlotLook.Item);
+        Frame.EnableInClassList("locked", view.Look is SlotLook.Locked or SlotLook.Unknown);
+        Frame.Style.Opacity = view.Look == SlotLook.Blank ? 0f : 1f;
         if (Quantity != null)
             Quantity.Text = view.QuantityText;
         if (!ShowsItem)
