@@ -66,6 +66,13 @@ public static class Launcher
         return RunWindow(options, platform, script);
     }
 
+    /// <summary>The two stored volumes run from silent (0) to full (1).</summary>
+    private static readonly IReadOnlyDictionary<string, (float Min, float Max)> volumeRanges = new Dictionary<string, (float, float)>
+    {
+        [Tamsel.Engine.Audio.AudioMixer.MusicVolumeParameter] = (0f, 1f),
+        [Tamsel.Engine.Audio.AudioMixer.SfxVolumeParameter] = (0f, 1f),
+    };
+
     public static PlatformServices CreatePlatform(CommandLineOptions options, bool movableClock)
     {
         var dataPath = options.DataDirectory != null
@@ -85,7 +92,7 @@ public static class Launcher
             PersistentDataPath = dataPath,
             IsDevelopmentBuild = development,
             Kind = PlatformDetection.Current,
-            Settings = new JsonSettingsStore(Path.Combine(dataPath, JsonSettingsStore.FileName)),
+            Settings = new JsonSettingsStore(Path.Combine(dataPath, JsonSettingsStore.FileName), volumeRanges),
             WallClock = clock,
             Random = UniformRandom.Shared,
             OpenUrl = url => UrlOpener.TryOpen(url),

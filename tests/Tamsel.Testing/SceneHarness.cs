@@ -113,7 +113,10 @@ public sealed partial class SceneHarness : IDisposable
         RunQueuedInput();
     });
 
-    /// <summary>Turns the mouse wheel by <paramref name="notches"/> (positive scrolls down) over the element called <paramref name="name"/>.</summary>
+    /// <summary>
+    /// Turns the mouse wheel by <paramref name="notches"/> over the element called <paramref name="name"/>:
+    /// positive away from the player (a list moves back up), negative towards the player (down the list).
+    /// </summary>
     public SceneHarness Scroll(string name, float notches) => Do(Invariant($"scroll {notches} over {name}"), () =>
     {
         if (!Host.RequireSystem<InputSystem>().TryResolveTarget(name, out var at))

@@ -68,6 +68,24 @@ public static class BoundedFile
         return output.Length == output.Capacity ? output.GetBuffer() : output.ToArray();
     }
 
+    /// <summary>
+    /// The file a path really names: a symbolic link's final target, else the path itself. Files are
+    /// replaced there, so a link the player made stays a link.
+    /// </summary>
+    public static string FollowLinks(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            return info.LinkTarget == null ? path : info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (IOException)
+        {
+            // A loop of links: reading and writing then fail with a message naming the path.
+            return path;
+        }
+    }
+
     /// <summary>The file as UTF-8 text (a leading byte-order mark is dropped).</summary>
     public static string ReadAllText(string path, long maxBytes)
     {

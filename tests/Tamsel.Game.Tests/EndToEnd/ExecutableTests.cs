@@ -4,7 +4,7 @@ namespace Tamsel.Game.Tests.EndToEnd;
 
 public class ExecutableTests
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan timeout = TimeSpan.FromMinutes(2);
 
     [Fact]
     public void An_offscreen_run_of_120_frames_writes_a_screenshot_that_shows_a_picture()
@@ -13,7 +13,7 @@ public class ExecutableTests
         var folder = scope.DataPath;
         var shot = Path.Combine(folder, "final.png");
 
-        var result = GameProcess.Run(Timeout, "--offscreen", "--frames", "120", "--screenshot", shot, "--data-dir", folder, "--seed", "7");
+        var result = GameProcess.Run(timeout, "--offscreen", "--frames", "120", "--screenshot", shot, "--data-dir", folder, "--seed", "7");
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         var image = PngImage.Read(shot);
@@ -39,13 +39,14 @@ public class ExecutableTests
     }
 
     [Fact]
-    public void A_headless_run_quits_cleanly_and_keeps_its_settings_file_in_the_data_directory()
+    public void A_headless_run_quits_cleanly_and_keeps_its_settings_and_save_in_the_data_directory()
     {
         using var scope = new TestScope();
         var folder = scope.DataPath;
-        var result = GameProcess.Run(Timeout, "--headless", "--frames", "30", "--data-dir", folder, "--scene", "Demo");
+        var result = GameProcess.Run(timeout, "--headless", "--frames", "30", "--data-dir", folder, "--scene", "Home");
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         Assert.True(File.Exists(Path.Combine(folder, "settings.json")), "settings are written at quit");
+        Assert.True(File.Exists(Path.Combine(folder, "state.json")), "the game is saved at quit");
     }
 
     [Theory]
@@ -55,7 +56,7 @@ public class ExecutableTests
     [InlineData(new[] { "--headless", "--frames", "2", "--scene", "Nowhere" }, "There is no scene called Nowhere.")]
     public void Bad_arguments_print_a_clear_message_and_exit_non_zero(string[] args, string message)
     {
-        var result = GameProcess.Run(Timeout, args);
+        var result = GameProcess.Run(timeout, args);
         Assert.NotEqual(0, result.ExitCode);
         Assert.Contains(message, result.Error);
     }
@@ -63,7 +64,7 @@ public class ExecutableTests
     [Fact]
     public void Help_lists_every_option()
     {
-        var result = GameProcess.Run(Timeout, "--help");
+        var result = GameProcess.Run(timeout, "--help");
         Assert.Equal(0, result.ExitCode);
         foreach (var option in new[] { "--data-dir", "--clock", "--clock-rate", "--seed", "--scene", "--frames", "--screenshot", "--offscreen", "--dev", "--bench", "--script", "--size" })
             Assert.Contains(option, result.Output);

@@ -7,7 +7,7 @@ namespace Tamsel.Game.Tests.Lib;
 
 public class ObjectPoolManagerTests
 {
-    private static readonly Prefab Cloud = new("Cloud", o => o.AddComponent(new Marker()));
+    private static readonly Prefab cloud = new("Cloud", o => o.AddComponent(new Marker()));
 
     private sealed class Marker : Component
     {
@@ -42,7 +42,7 @@ public class ObjectPoolManagerTests
     {
         using var scope = new TestScope();
         var (host, _) = Load(scope);
-        var copy = ObjectPoolManager.SpawnObject(Cloud, new Vector3(1, 2, 0), Quaternion.Identity, type)!;
+        var copy = ObjectPoolManager.SpawnObject(cloud, new Vector3(1, 2, 0), Quaternion.Identity, type)!;
         Assert.Equal("Cloud(Clone)", copy.Name);
         Assert.Equal(parent, copy.Transform.Parent?.SceneObject.Name);
         Assert.Equal(new Vector3(1, 2, 0), copy.Transform.Position);
@@ -54,12 +54,12 @@ public class ObjectPoolManagerTests
     {
         using var scope = new TestScope();
         var (host, _) = Load(scope);
-        var first = ObjectPoolManager.SpawnObject(Cloud, Vector3.Zero, Quaternion.Identity, PoolType.GameObject)!;
+        var first = ObjectPoolManager.SpawnObject(cloud, Vector3.Zero, Quaternion.Identity, PoolType.GameObject)!;
         ObjectPoolManager.ReturnObjectToPool(first);
         Assert.False(first.ActiveSelf);
 
-        var again = ObjectPoolManager.SpawnObject(Cloud, new Vector3(5, 0, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathHelper.PiOver2))!;
-        var second = ObjectPoolManager.SpawnObject(Cloud, Vector3.Zero, Quaternion.Identity)!;
+        var again = ObjectPoolManager.SpawnObject(cloud, new Vector3(5, 0, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathHelper.PiOver2))!;
+        var second = ObjectPoolManager.SpawnObject(cloud, Vector3.Zero, Quaternion.Identity)!;
 
         Assert.Same(first, again);
         Assert.True(again.ActiveSelf);
@@ -88,11 +88,11 @@ public class ObjectPoolManagerTests
     {
         using var scope = new TestScope();
         var (host, _) = Load(scope);
-        var old = ObjectPoolManager.SpawnObject(Cloud, Vector3.Zero, Quaternion.Identity)!;
+        var old = ObjectPoolManager.SpawnObject(cloud, Vector3.Zero, Quaternion.Identity)!;
         ObjectPoolManager.ReturnObjectToPool(old);
 
         var (_, next) = Load(scope, host, "Scenes/Next");
-        var fresh = ObjectPoolManager.SpawnObject(Cloud, Vector3.Zero, Quaternion.Identity)!;
+        var fresh = ObjectPoolManager.SpawnObject(cloud, Vector3.Zero, Quaternion.Identity)!;
 
         Assert.True(old.IsDestroyed);
         Assert.NotSame(old, fresh);

@@ -16,7 +16,7 @@ public sealed class ArtGalleryScene : SceneDefinition
     /// <summary>World units between the centres of two pages.</summary>
     public const float PageSpacing = 100f;
 
-    private static readonly Color Title = new(255, 250, 238);
+    private static readonly Color titleColour = new(255, 250, 238);
 
     public override Guid Guid { get; } = new("b7c1f0c2-6a4e-4f7e-9d3b-2e8a51c4d790");
 
@@ -213,7 +213,7 @@ public sealed class ArtGalleryScene : SceneDefinition
     {
         var label = scene.CreateObject("Label " + text);
         label.Transform.LocalPosition = new Vector3(x, y, 0f);
-        label.AddComponent(new TextRenderer { Text = text, FontSize = size, Weight = weight, Color = color ?? Title, SortingOrder = 500 });
+        label.AddComponent(new TextRenderer { Text = text, FontSize = size, Weight = weight, Color = color ?? titleColour, SortingOrder = 500 });
         return label;
     }
 }

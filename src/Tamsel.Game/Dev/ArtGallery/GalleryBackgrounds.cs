@@ -23,7 +23,7 @@ public static class GalleryBackgrounds
     /// <summary>Alpha of the water layer in front (as the day/night water behaviour keeps it).</summary>
     public const float WaterOpacity = 0.6f;
 
-    private static readonly Color NightTint = new(118, 128, 184);
+    private static readonly Color nightTint = new(118, 128, 184);
 
     /// <summary>Places the background centred on <paramref name="centerX"/>; answers its half width.</summary>
     public static float Build(Scene scene, SpriteLibrary sprites, Camera2D camera, string background, bool night, float centerX)
@@ -31,7 +31,7 @@ public static class GalleryBackgrounds
         var key = background.ToLowerInvariant();
         var left = centerX - SceneWidth / 2f;
         var root = scene.CreateObject($"{background} {(night ? "night" : "day")}");
-        var tint = night ? NightTint : Color.White;
+        var tint = night ? nightTint : Color.White;
 
         void Layer(string sprite, float frameX, float frameBottomY, int order, float parallax, Color color, float alpha = 1f)
         {

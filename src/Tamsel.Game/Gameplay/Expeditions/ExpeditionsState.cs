@@ -1,6 +1,7 @@
 using Tamsel.Content.Expeditions;
 using Tamsel.Content.Tables;
 using Tamsel.Engine;
+using Tamsel.Gameplay.Inventory;
 using Tamsel.Events;
 using Tamsel.State;
 using Tamsel.State.Records;
@@ -16,7 +17,7 @@ namespace Tamsel.Gameplay.Expeditions;
 /// A view over <see cref="GameStateDto.Expeditions"/>: every operation changes the save tree in place.
 /// Refusals log a warning and answer false without changing anything. Main thread only.
 /// </remarks>
-public sealed class ExpeditionsState : BaseState
+public sealed class ExpeditionsState : BaseState, IExpeditionActivity
 {
     public ExpeditionsState(GameState state, ExpeditionsTable expeditionsTable, IEnumerable<Expedition>? initialUnlockedExpeditions = null, GameEvent? expeditionSeenEvent = null)
     {

@@ -17,7 +17,7 @@ namespace Tamsel.Gameplay.Quests;
 /// draw and the quests that can never come back. Gameplay events are offered to every active quest here.
 /// </summary>
 /// <remarks>Main thread only. Refusals log and change nothing.</remarks>
-public sealed class QuestsState : BaseState, IActiveStoryQuests
+public sealed class QuestsState : BaseState, IActiveStoryQuests, IQuestCriteria
 {
     public QuestsState(GameState state, QuestsTable weeklyQuestsTable, QuestsTable storyQuestsTable, QuestsCriteriaTable questsCriteriaTable)
     {

@@ -49,7 +49,7 @@ public sealed class SaveFileStore
     public string FilePath { get; }
 
     /// <summary>The file that is really read and replaced: the link's final target, else <see cref="FilePath"/>.</summary>
-    public string TargetPath => ResolveTarget(FilePath);
+    public string TargetPath => BoundedFile.FollowLinks(FilePath);
 
     public string BackupPath => TargetPath + ".bak";
 
@@ -289,22 +289,6 @@ public sealed class SaveFileStore
 
     /// <summary>The save file's name for messages: the configured path, and the file it links to.</summary>
     private string Describe(string target) => target == FilePath ? FilePath : $"{FilePath} (a link to {target})";
-
-    private static string ResolveTarget(string path)
-    {
-        try
-        {
-            var info = new FileInfo(path);
-            if (info.LinkTarget == null)
-                return path;
-            return info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
-        }
-        catch (IOException)
-        {
-            // A loop of links: reading and writing then fail with a message naming the path.
-            return path;
-        }
-    }
 
     /// <summary>Renames the file to a ".corrupt-&lt;seconds&gt;" name that is not taken yet; null when that fails.</summary>
     private string? TryMoveAside(string path)

@@ -83,8 +83,8 @@ internal sealed class InventoryWorld : IDisposable
 
     public GameState Game => stateHost.Game;
 
-    /// <summary>What the world's run logged, from its first state load on.</summary>
-    public LogCapture Log => stateHost.Scope.Log;
+    /// <summary>Every line logged since the world was made.</summary>
+    public Tamsel.Engine.LogCapture Log => stateHost.Scope.Log;
 
     public GameHost Host { get; }
 
