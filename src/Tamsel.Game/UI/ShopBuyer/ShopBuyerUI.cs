@@ -39,6 +39,7 @@ public sealed class ShopBuyerUI : ShopScreen
         Q(TimerName).Hide();
         Q(RestockButtonName).Hide();
         BindBannerFlip();
+        BuySellButton.Text = "Sell";
     }
 
     public override void OnShellRequest(ShellRequest request, bool afterChange)

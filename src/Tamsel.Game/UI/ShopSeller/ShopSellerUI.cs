@@ -75,6 +75,7 @@ public sealed class ShopSellerUI : ShopScreen
         OnClick(restockConfirmation.Q<Button>(CloseButtonName)!, () => ShowRestockConfirmation(false));
         OnClick(buyRestockButton, BuyRestock);
         BindBannerFlip();
+        BuySellButton.Text = "Buy";
         restockConfirmation.Hide();
     }
 
