@@ -12,6 +12,8 @@ using Tamsel.Tools.ArtBuild;
 //                                                    draw a rig's animations as a sheet of poses
 //   dotnet run --project tools/ArtBuild -- --lineup RIG,RIG,... ANIMATION OUT.png
 //                                                    draw several rigs side by side
+//   dotnet run --project tools/ArtBuild -- --render IN.svg OUT.png SIZE
+//                                                    one drawing as a square PNG (the desktop icon)
 
 if (args.Length >= 3 && args[0] == "--pose-sheet")
 {
@@ -28,6 +30,20 @@ if (args.Length == 4 && args[0] == "--lineup")
     var root = FindRepository() ?? throw new InvalidOperationException("[ArtBuild] Run this inside the checkout.");
     PoseSheet.WriteLineup(root, args[1].Split(','), args[2], args[3]);
     Console.WriteLine($"[ArtBuild] line-up written to {args[3]}");
+    return 0;
+}
+
+if (args.Length == 4 && args[0] == "--render")
+{
+    if (!int.TryParse(args[3], out var size) || size is < 8 or > 4096)
+    {
+        Console.Error.WriteLine($"[ArtBuild] --render wants a size from 8 to 4096 pixels, not '{args[3]}'.");
+        return 2;
+    }
+    var (image, canvasWidth, _) = SvgRasterizer.Render(args[1], 1f);
+    (image, _, _) = SvgRasterizer.Render(args[1], size / Math.Max(1f, canvasWidth));
+    image.SavePng(args[2]);
+    Console.WriteLine($"[ArtBuild] {args[1]} drawn at {image.Width}x{image.Height} into {args[2]}");
     return 0;
 }
 

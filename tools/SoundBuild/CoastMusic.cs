@@ -14,14 +14,14 @@ public static class CoastMusic
     private static float BeatSeconds => 60f / Bpm;
 
     // Chords of the 24 bars: A (8), B (8), A' (8).
-    private static readonly string[] Bars =
+    private static readonly string[] barChords =
     {
         "F", "Am", "Bb", "C", "F", "Am", "Bb", "Csus",
         "Dm", "Bb", "F", "C", "Dm", "Bb", "Gm", "C",
         "F", "Am", "Bb", "C", "Gm", "C", "F", "F",
     };
 
-    private static readonly Dictionary<string, (int Root, int[] Tones)> Chords = new()
+    private static readonly Dictionary<string, (int Root, int[] Tones)> chords = new()
     {
         ["F"] = (41, new[] { 0, 4, 7 }),
         ["Am"] = (45, new[] { 0, 3, 7 }),
@@ -33,25 +33,25 @@ public static class CoastMusic
     };
 
     // Melody: (bar, beat in bar, midi note, length in beats).
-    private static readonly (int Bar, float Beat, int Note, float Length)[] Melody = BuildMelody();
+    private static readonly (int Bar, float Beat, int Note, float Length)[] melodyNotes = BuildMelody();
 
     public static float[] Render()
     {
-        var loopBeats = Bars.Length * BeatsPerBar;
+        var loopBeats = barChords.Length * BeatsPerBar;
         var length = Mix.Samples(loopBeats * BeatSeconds, Rate);
         var dry = new float[length];
         var noise = new Noise(2026);
 
-        for (var bar = 0; bar < Bars.Length; bar++)
+        for (var bar = 0; bar < barChords.Length; bar++)
         {
-            var (root, tones) = Chords[Bars[bar]];
+            var (root, tones) = chords[barChords[bar]];
             var barStart = bar * BeatsPerBar * BeatSeconds;
             AddPad(dry, root, tones, barStart);
             AddBass(dry, root, tones, barStart, bar);
             AddArpeggio(dry, root, tones, barStart, noise, bar);
             AddShaker(dry, barStart, noise, bar);
         }
-        foreach (var note in Melody)
+        foreach (var note in melodyNotes)
         {
             var at = (note.Bar * BeatsPerBar + note.Beat) * BeatSeconds;
             var hz = Mix.MidiToHz(note.Note);

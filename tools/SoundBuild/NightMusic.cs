@@ -13,7 +13,7 @@ public static class NightMusic
 
     private static float BeatSeconds => 60f / Bpm;
 
-    private static readonly (int Root, int[] Tones)[] Bars =
+    private static readonly (int Root, int[] Tones)[] bars =
     {
         (50, new[] { 0, 3, 7 }), (46, new[] { 0, 4, 7 }), (53, new[] { 0, 4, 7 }), (48, new[] { 0, 4, 7 }),
         (50, new[] { 0, 3, 7 }), (46, new[] { 0, 4, 11 }), (43, new[] { 0, 3, 7 }), (45, new[] { 0, 5, 7 }),
@@ -23,7 +23,7 @@ public static class NightMusic
     };
 
     // One bell phrase per bar: (beat, semitones above the bar's root + 24, length in beats).
-    private static readonly (float Beat, int Step, float Length)[][] Phrases =
+    private static readonly (float Beat, int Step, float Length)[][] phrases =
     {
         new[] { (0f, 7, 2f), (2f, 12, 1f), (3f, 10, 1f) },
         new[] { (0f, 7, 3f) },
@@ -33,19 +33,19 @@ public static class NightMusic
 
     public static float[] Render()
     {
-        var length = Mix.Samples(Bars.Length * BeatsPerBar * BeatSeconds, Rate);
+        var length = Mix.Samples(bars.Length * BeatsPerBar * BeatSeconds, Rate);
         var dry = new float[length];
         var noise = new Noise(1966);
-        for (var bar = 0; bar < Bars.Length; bar++)
+        for (var bar = 0; bar < bars.Length; bar++)
         {
-            var (root, tones) = Bars[bar];
+            var (root, tones) = bars[bar];
             var start = bar * BeatsPerBar * BeatSeconds;
             var pad = Voices.Pad(tones.Select(t => Mix.MidiToHz(root + 12 + t)).ToList(), BeatsPerBar * BeatSeconds, Rate, 1.4f, 2.2f, 700f);
             Mix.AddInto(dry, pad, Mix.Samples(start, Rate), 0.36f, wrap: true);
             var hum = Voices.Bass(Mix.MidiToHz(root - 12), BeatsPerBar * BeatSeconds * 0.9f, Rate);
             Mix.AddInto(dry, hum, Mix.Samples(start, Rate), 0.13f, wrap: true);
 
-            var phrase = Phrases[(bar + (bar >= 8 ? 2 : 0)) % Phrases.Length];
+            var phrase = phrases[(bar + (bar >= 8 ? 2 : 0)) % phrases.Length];
             foreach (var (beat, step, beats) in phrase)
             {
                 var hz = Mix.MidiToHz(root + 24 + step);

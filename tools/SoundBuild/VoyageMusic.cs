@@ -13,7 +13,7 @@ public static class VoyageMusic
 
     private static float BeatSeconds => 60f / Bpm;
 
-    private static readonly string[] Bars =
+    private static readonly string[] bars =
     {
         "G", "D", "Em", "C", "G", "D", "C", "D",
         "Em", "C", "G", "D", "Em", "C", "Am", "D",
@@ -21,7 +21,7 @@ public static class VoyageMusic
         "G", "D", "C", "G",
     };
 
-    private static readonly Dictionary<string, (int Root, int[] Tones)> Chords = new()
+    private static readonly Dictionary<string, (int Root, int[] Tones)> chords = new()
     {
         ["G"] = (43, new[] { 0, 4, 7 }),
         ["D"] = (50, new[] { 0, 4, 7 }),
@@ -31,7 +31,7 @@ public static class VoyageMusic
     };
 
     // A tune of four-bar phrases as chord-tone steps: (beat, index into the chord's tones + octave, length).
-    private static readonly (float Beat, int Tone, float Length)[][] Motifs =
+    private static readonly (float Beat, int Tone, float Length)[][] motifs =
     {
         new[] { (0f, 2, 1f), (1f, 1, 0.5f), (1.5f, 2, 0.5f), (2f, 3, 1.5f), (3.5f, 2, 0.5f) },
         new[] { (0f, 1, 1.5f), (1.5f, 0, 0.5f), (2f, 1, 2f) },
@@ -41,12 +41,12 @@ public static class VoyageMusic
 
     public static float[] Render()
     {
-        var length = Mix.Samples(Bars.Length * BeatsPerBar * BeatSeconds, Rate);
+        var length = Mix.Samples(bars.Length * BeatsPerBar * BeatSeconds, Rate);
         var dry = new float[length];
         var noise = new Noise(1844);
-        for (var bar = 0; bar < Bars.Length; bar++)
+        for (var bar = 0; bar < bars.Length; bar++)
         {
-            var (root, tones) = Chords[Bars[bar]];
+            var (root, tones) = chords[bars[bar]];
             var start = bar * BeatsPerBar * BeatSeconds;
             var pad = Voices.Pad(tones.Select(t => Mix.MidiToHz(root + 12 + t)).ToList(), BeatsPerBar * BeatSeconds, Rate, 0.4f, 0.8f, 1100f);
             Mix.AddInto(dry, pad, Mix.Samples(start, Rate), 0.2f, wrap: true);
@@ -65,9 +65,9 @@ public static class VoyageMusic
                 var pluck = Voices.Pluck(Mix.MidiToHz(note), 1.1f, Rate, noise, 0.35f, 0.995f);
                 Mix.AddInto(dry, pluck, Mix.Samples(start + i * 0.5f * BeatSeconds, Rate), i % 2 == 0 ? 0.42f : 0.3f, wrap: true);
             }
-            if (bar >= 24 && bar == Bars.Length - 1)
+            if (bar >= 24 && bar == bars.Length - 1)
                 continue; // the last bar only rings out, so the return to the top feels like setting sail again
-            foreach (var (beat, tone, beats) in Motifs[bar % Motifs.Length])
+            foreach (var (beat, tone, beats) in motifs[bar % motifs.Length])
             {
                 var note = root + 24 + (tone == 3 ? 12 : tones[tone]);
                 var hz = Mix.MidiToHz(note > 81 ? note - 12 : note);

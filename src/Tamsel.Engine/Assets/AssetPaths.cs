@@ -6,14 +6,11 @@ namespace Tamsel.Engine.Assets;
 /// </summary>
 public static class AssetPaths
 {
-    private static string? root;
+    // Found once per process; readers on any thread see the same folder.
+    private static readonly Lazy<string> root = new(Locate);
 
-    /// <summary>The assets folder. Set it to point elsewhere (tests with a fixture folder).</summary>
-    public static string Root
-    {
-        get => root ??= Locate();
-        set => root = value;
-    }
+    /// <summary>The assets folder. Code that reads another folder (tests with fixtures) takes its path as an argument.</summary>
+    public static string Root => root.Value;
 
     /// <summary>A path under <see cref="Root"/> from a relative path written with forward slashes.</summary>
     public static string Resolve(string relativePath) =>

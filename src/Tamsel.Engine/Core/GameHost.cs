@@ -27,15 +27,17 @@ public sealed class GameHost
     }
 
     /// <summary>
-    /// A host with in-memory settings, a data directory under the system's temp folder and the
-    /// headless engine systems (scripted input, physics, size-only textures, fixed text metrics,
-    /// silent audio; see <see cref="HeadlessBackend"/>).
+    /// A host with in-memory settings, the headless engine systems (scripted input, physics, size-only
+    /// textures, fixed text metrics, silent audio; see <see cref="HeadlessBackend"/>) and
+    /// <paramref name="dataPath"/> as its data directory. Without one it gets a folder name of its own
+    /// under the system's temp folder, shared with no other host (nothing creates it until something
+    /// is saved there); tests hand in their scope's folder, which is removed after them.
     /// </summary>
     public static GameHost CreateHeadless(string? dataPath = null, bool development = true)
     {
         var host = new GameHost(new PlatformServices
         {
-            PersistentDataPath = dataPath ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tamsel-headless"),
+            PersistentDataPath = dataPath ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tamsel-headless", Guid.NewGuid().ToString("N")),
             Settings = new MemorySettingsStore(),
             IsDevelopmentBuild = development,
             Kind = PlatformKind.Headless,

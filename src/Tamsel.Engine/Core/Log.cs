@@ -6,25 +6,63 @@ namespace Tamsel.Engine;
 /// class in square brackets, for example "[GameState] ...".
 /// </summary>
 /// <remarks>
-/// Tests capture lines with <see cref="Capture"/>; a capture belongs to the calling async flow, so
-/// tests that run in parallel do not see each other's lines.
+/// The switch and the sink belong to the run: the executable's, or the one a test opened with
+/// <see cref="BeginScope"/> for its own async flow, so a test that switches logging (or a scene
+/// component of it that does) changes nothing for tests running beside it. Tests capture lines with
+/// <see cref="Capture"/>; a capture too belongs to the calling async flow.
 /// </remarks>
 public static class Log
 {
     private static readonly AsyncLocal<LogCapture?> currentCapture = new();
+    private static readonly AsyncLocal<LogSwitch?> scopedSwitch = new();
+    private static readonly LogSwitch processSwitch = new();
     private static readonly object writeLock = new();
 
     /// <summary>Whether lines are written at all. Off until a development build turns it on.</summary>
-    public static bool Enabled { get; set; }
+    public static bool Enabled
+    {
+        get => CurrentSwitch.Enabled;
+        set => CurrentSwitch.Enabled = value;
+    }
 
     /// <summary>Where enabled lines go when nothing captures them. Standard error by default.</summary>
-    public static Action<LogLevel, string> Sink { get; set; } = WriteToStandardError;
+    public static Action<LogLevel, string> Sink
+    {
+        get => CurrentSwitch.Sink;
+        set => CurrentSwitch.Sink = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    private static LogSwitch CurrentSwitch => scopedSwitch.Value ?? processSwitch;
+
+    /// <summary>
+    /// Gives the calling async flow a log switch and sink of its own (off, standard error) until the
+    /// returned scope is disposed.
+    /// </summary>
+    public static IDisposable BeginScope()
+    {
+        var previous = scopedSwitch.Value;
+        scopedSwitch.Value = new LogSwitch();
+        return new SwitchScope(previous);
+    }
 
     public static void Info(string line) => Write(LogLevel.Info, line);
 
     public static void Warning(string line) => Write(LogLevel.Warning, line);
 
     public static void Error(string line) => Write(LogLevel.Error, line);
+
+    /// <summary>
+    /// A line the player must see even when logging is off: a problem with the player's own files
+    /// (the save, the settings) that the game works around but cannot mend by itself.
+    /// </summary>
+    public static void Notice(string line)
+    {
+        var capture = currentCapture.Value;
+        if (capture != null)
+            capture.Add(LogLevel.Warning, line);
+        else
+            Sink(LogLevel.Warning, line);
+    }
 
     /// <summary>
     /// Starts collecting the lines of this async flow, whatever <see cref="Enabled"/> says, until the
@@ -51,8 +89,9 @@ public static class Log
             capture.Add(level, line);
             return;
         }
-        if (Enabled)
-            Sink(level, line);
+        var logSwitch = CurrentSwitch;
+        if (logSwitch.Enabled)
+            logSwitch.Sink(level, line);
     }
 
     // Lines are written as they are, so each starts with its class name in square brackets.
@@ -60,6 +99,26 @@ public static class Log
     {
         lock (writeLock)
             Console.Error.WriteLine(line);
+    }
+
+    private sealed class LogSwitch
+    {
+        public bool Enabled { get; set; }
+
+        public Action<LogLevel, string> Sink { get; set; } = WriteToStandardError;
+    }
+
+    private sealed class SwitchScope(LogSwitch? previous) : IDisposable
+    {
+        private bool disposed;
+
+        public void Dispose()
+        {
+            if (disposed)
+                return;
+            disposed = true;
+            scopedSwitch.Value = previous;
+        }
     }
 }
 

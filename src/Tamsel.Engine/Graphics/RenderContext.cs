@@ -69,7 +69,7 @@ public sealed class RenderContext
             Device.ScissorRectangle = new Rectangle(
                 canvas.X + (int)MathF.Floor(s.X * scale), canvas.Y + (int)MathF.Floor(s.Y * scale),
                 (int)MathF.Ceiling(s.Width * scale), (int)MathF.Ceiling(s.Height * scale));
-            rasterizer = ScissorRasterizer;
+            rasterizer = scissorRasterizer;
         }
         Batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, rasterizer, null, ScreenTransform);
         batchBegun = true;
@@ -203,7 +203,7 @@ public sealed class RenderContext
 
     internal void MarkBatchBegun() => batchBegun = true;
 
-    private static readonly RasterizerState ScissorRasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private static readonly RasterizerState scissorRasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private void DrawSliced(Sprite sprite, Vector2 topLeft, Vector2 size, Color straightColor, float borderScale, float rotation, Vector2 rotationCentre)
     {

@@ -9,8 +9,9 @@ public class MemorySettingsStore : ISettingsStore
 
     public bool HasKey(string key) => Values.ContainsKey(key);
 
+    /// <summary>The stored number, or <paramref name="defaultValue"/> when there is none or it is not finite ("NaN" would silence a volume for good).</summary>
     public float GetFloat(string key, float defaultValue = 0f) =>
-        Values.TryGetValue(key, out var text) && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+        Values.TryGetValue(key, out var text) && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) ? value : defaultValue;
 
     public void SetFloat(string key, float value) => Values[key] = value.ToString("R", CultureInfo.InvariantCulture);
 

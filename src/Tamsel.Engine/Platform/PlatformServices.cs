@@ -25,6 +25,7 @@ public sealed class PlatformServices
 
     public IWallClock WallClock { get; set; } = new SystemWallClock();
 
+    /// <summary>The host's generator; by default the run's (<see cref="UniformRandom.Shared"/>) at the time the platform is made.</summary>
     public UniformRandom Random { get; init; } = UniformRandom.Shared;
 
     /// <summary>Opens a web address in the system browser; the default only logs it.</summary>

@@ -8,6 +8,7 @@ namespace Tamsel.Engine.Puppets;
 /// The rigs of <c>assets/puppets/</c>, each read once on first use and pointed at the sprites of one
 /// <see cref="SpriteLibrary"/>. Scenes share the library of their sprites through <see cref="For"/>.
 /// </summary>
+/// <remarks>Lookups are locked: hosts of tests running in parallel may share one sprite library and so one rig library.</remarks>
 public sealed class PuppetRigLibrary
 {
     private static readonly ConditionalWeakTable<SpriteLibrary, PuppetRigLibrary> shared = new();
@@ -31,6 +32,12 @@ public sealed class PuppetRigLibrary
     /// file throws, naming the file and the entry at fault.
     /// </summary>
     public bool TryGet(string name, out PuppetRig rig)
+    {
+        lock (rigs)
+            return TryGetLocked(name, out rig);
+    }
+
+    private bool TryGetLocked(string name, out PuppetRig rig)
     {
         if (rigs.TryGetValue(name, out rig!))
             return true;

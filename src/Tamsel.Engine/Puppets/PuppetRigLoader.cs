@@ -28,7 +28,7 @@ namespace Tamsel.Engine.Puppets;
 /// </remarks>
 public static class PuppetRigLoader
 {
-    private static readonly JsonDocumentOptions Options = new()
+    private static readonly JsonDocumentOptions options = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
@@ -41,7 +41,7 @@ public static class PuppetRigLoader
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(json, Options);
+            document = JsonDocument.Parse(json, options);
         }
         catch (JsonException e)
         {

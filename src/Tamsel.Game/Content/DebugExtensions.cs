@@ -8,27 +8,28 @@ namespace Tamsel.Content;
 /// game logs them and carries on with a safe value.
 /// </summary>
 /// <remarks>
-/// <see cref="StopOnFaults"/> is off (the shipped behaviour) until the executable switches it on for a
-/// development build. <see cref="Scope"/> overrides it for the calling async flow only, so tests running
-/// in parallel can each choose.
+/// <see cref="StopOnFaults"/> belongs to the run: off (the shipped behaviour) until the executable
+/// switches it on for a development build. <see cref="Scope"/> gives the calling async flow a switch of
+/// its own (setting <see cref="StopOnFaults"/> inside it changes only that one), so tests running in
+/// parallel can each choose.
 /// </remarks>
 public static class DebugExtensions
 {
-    private static readonly AsyncLocal<bool?> scoped = new();
-    private static bool stopOnFaults;
+    private static readonly AsyncLocal<FaultSwitch?> scoped = new();
+    private static readonly FaultSwitch process = new(false);
 
     /// <summary>True in a development build: faults throw instead of being logged and survived.</summary>
     public static bool StopOnFaults
     {
-        get => scoped.Value ?? stopOnFaults;
-        set => stopOnFaults = value;
+        get => (scoped.Value ?? process).StopOnFaults;
+        set => (scoped.Value ?? process).StopOnFaults = value;
     }
 
-    /// <summary>Overrides <see cref="StopOnFaults"/> for the calling async flow until disposed.</summary>
+    /// <summary>Gives the calling async flow its own <see cref="StopOnFaults"/>, starting at <paramref name="stopOnFaults"/>, until disposed.</summary>
     public static IDisposable Scope(bool stopOnFaults)
     {
         var previous = scoped.Value;
-        scoped.Value = stopOnFaults;
+        scoped.Value = new FaultSwitch(stopOnFaults);
         return new Restore(() => scoped.Value = previous);
     }
 
@@ -50,6 +51,11 @@ public static class DebugExtensions
 
     /// <summary>A development build throws an <see cref="InvalidOperationException"/> with <paramref name="message"/>; the shipped game logs it as an error.</summary>
     public static void ThrowUnlessLive(string message) => ThrowUnlessLive(new InvalidOperationException(message));
+
+    private sealed class FaultSwitch(bool stopOnFaults)
+    {
+        public bool StopOnFaults { get; set; } = stopOnFaults;
+    }
 
     private sealed class Restore(Action restore) : IDisposable
     {

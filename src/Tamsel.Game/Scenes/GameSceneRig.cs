@@ -3,6 +3,7 @@ using Tamsel.Composition;
 using Tamsel.Engine;
 using Tamsel.Engine.Graphics;
 using Tamsel.Engine.Input;
+using Tamsel.Gameplay.Expeditions;
 using Tamsel.Presentation.Audio;
 using Tamsel.Presentation.Camera;
 using Tamsel.State;
@@ -20,7 +21,7 @@ namespace Tamsel.Scenes;
 /// The start-up component saves the tree when the application loses focus, pauses or quits, and
 /// when the scene is replaced, so a scene built on the rig never loses progress at a switch.
 /// </remarks>
-public sealed class GameSceneRig
+public sealed partial class GameSceneRig
 {
     /// <summary>Half the screen's height in world units: the 1080-pixel art at 100 pixels per unit.</summary>
     public const float CameraHalfHeight = 5.4f;
@@ -46,6 +47,9 @@ public sealed class GameSceneRig
     public AudioManager Audio { get; private set; } = null!;
 
     public Camera2D Camera { get; private set; } = null!;
+
+    /// <summary>The expedition run of the scene, with the backpack and journal beside it; null without a shell.</summary>
+    public ExpeditionManager? Expeditions { get; private set; }
 
     /// <summary>The screen shell; null in scenes without one (the main menu, the tips).</summary>
     public GameUI? GameUI { get; private set; }
@@ -80,7 +84,11 @@ public sealed class GameSceneRig
 
         WireCursor(scene.Host, assets);
         if (withShell)
+        {
             rig.GameUI = GameUI.Install(scene, assets);
+            rig.Expeditions = ExpeditionRig.Install(scene, assets, rig.GameUI);
+        }
+        rig.RunFeatureInstallers();
         return rig;
     }
 

@@ -23,8 +23,8 @@ public static class SceneCatalog
         new Tavern.TavernScene(),
         new Brackwell.BrackwellScene(),
         new WorldMap.WorldMapScene(),
-        new Tamsel.Scenes.UIGallery.UIGalleryScene(),
-        new Tamsel.Scenes.ArtGallery.ArtGalleryScene(),
+        new Tamsel.Dev.UIGallery.UIGalleryScene(),
+        new Tamsel.Dev.ArtGallery.ArtGalleryScene(),
     };
 
     /// <summary>Registers every scene with the host.</summary>

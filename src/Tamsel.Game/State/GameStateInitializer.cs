@@ -57,5 +57,20 @@ public sealed class GameStateInitializer : Component
 
     protected override void OnDestroyed() => Save();
 
-    private void Save() => Game?.Save();
+    /// <summary>
+    /// Saves at a lifecycle moment. A platform failure (disk full, no permission) is told and the
+    /// game goes on: the tree stays in memory, the next moment tries again, and until a save works
+    /// no load replaces the tree with the older file.
+    /// </summary>
+    private void Save()
+    {
+        try
+        {
+            Game?.Save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Notice($"[GameStateInitializer] The game state could not be saved: {e.Message}");
+        }
+    }
 }

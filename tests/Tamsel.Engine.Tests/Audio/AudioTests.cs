@@ -1,5 +1,6 @@
 using Tamsel.Engine.Audio;
 using Tamsel.Engine.Tests.Support;
+using Tamsel.Testing;
 
 namespace Tamsel.Engine.Tests.Audio;
 
@@ -83,8 +84,9 @@ public class AudioTests
     [Fact]
     public void One_shots_overlap_a_loop_keeps_playing_and_everything_stops_with_the_source()
     {
+        using var scope = new TestScope();
         AudioSource? source = null;
-        var (host, _) = TestScene.Load(scene => source = scene.CreateObject("speaker").AddComponent(new AudioSource()));
+        var (host, _) = scope.Load(scene => source = scene.CreateObject("speaker").AddComponent(new AudioSource()));
         var audio = host.RequireSystem<AudioSystem>();
         var shortClip = AudioClip.FromWav("pop", Wav(1, 22050, 16, 22050 / 4));
         var music = AudioClip.FromWav("music", Wav(1, 22050, 16, 22050));

@@ -1,4 +1,5 @@
 using Tamsel.Engine.Tests.Support;
+using Tamsel.Testing;
 
 namespace Tamsel.Engine.Tests.Core;
 
@@ -7,8 +8,9 @@ public class ApplicationNotificationTests
     [Fact]
     public void Focus_pause_and_quit_reach_running_components_in_order_and_quit_tears_the_scene_down()
     {
+        using var scope = new TestScope();
         var journal = new List<string>();
-        var (host, _) = TestScene.Load(scene =>
+        var (host, _) = scope.Load(scene =>
         {
             scene.CreateObject("a").AddComponent(new Probe(journal, "a"));
             var b = scene.CreateObject("b");
@@ -42,8 +44,9 @@ public class ApplicationNotificationTests
     [Fact]
     public void RequestQuit_finishes_the_frame_first()
     {
+        using var scope = new TestScope();
         var journal = new List<string>();
-        var (host, _) = TestScene.Load(scene => scene.CreateObject("a").AddComponent(new Probe(journal, "a")));
+        var (host, _) = scope.Load(scene => scene.CreateObject("a").AddComponent(new Probe(journal, "a")));
         host.Step(0.016f);
         journal.Clear();
 
@@ -56,8 +59,9 @@ public class ApplicationNotificationTests
     [Fact]
     public void Transform_world_values_follow_a_moved_parent()
     {
+        using var scope = new TestScope();
         // World matrices are cached; a parent's move must still reach every descendant.
-        var (host, scene) = TestScene.Load(_ => { });
+        var (host, scene) = scope.Load(_ => { });
         var root = scene.CreateObject("root");
         var child = scene.CreateObject("child", root.Transform);
         var grandchild = scene.CreateObject("grandchild", child.Transform);

@@ -1,6 +1,7 @@
 using System.Collections;
 using Tamsel.Engine;
 using Tamsel.Engine.Sequences;
+using Tamsel.Testing;
 
 namespace Tamsel.Engine.Tests.Core;
 
@@ -29,20 +30,12 @@ public class LifecycleTests
     [ExecutionOrder(-100)]
     private sealed class EarlyRecorder(Journal journal, string label) : Recorder(journal, label);
 
-    private sealed class LambdaScene(string path, Action<Scene> build) : SceneDefinition
-    {
-        public override Guid Guid { get; } = Guid.NewGuid();
-
-        public override string Path => path;
-
-        public override void Build(Scene scene) => build(scene);
-    }
-
     [Fact]
     public void Scene_load_runs_creation_by_execution_order_then_build_order_and_starts_before_first_update()
     {
+        using var scope = new TestScope();
         var journal = new Journal();
-        var host = GameHost.CreateHeadless();
+        var host = scope.CreateHost();
         host.Scenes.LoadSceneNow(new LambdaScene("Scenes/A", scene =>
         {
             scene.CreateObject("a").AddComponent(new Recorder(journal, "a"));
@@ -59,8 +52,9 @@ public class LifecycleTests
     [Fact]
     public void Scene_switch_takes_effect_after_the_frame_and_destroys_every_outgoing_object_before_creating_incoming()
     {
+        using var scope = new TestScope();
         var journal = new Journal();
-        var host = GameHost.CreateHeadless();
+        var host = scope.CreateHost();
         var second = new LambdaScene("Scenes/B", scene =>
         {
             journal.Lines.Add("build B");
@@ -89,8 +83,9 @@ public class LifecycleTests
     [Fact]
     public void Deactivating_an_object_disables_its_components_and_stops_their_sequences()
     {
+        using var scope = new TestScope();
         var journal = new Journal();
-        var host = GameHost.CreateHeadless();
+        var host = scope.CreateHost();
         Recorder? recorder = null;
         host.Scenes.LoadSceneNow(new LambdaScene("Scenes/A", scene =>
             recorder = scene.CreateObject("a").AddComponent(new Recorder(journal, "a"))));
@@ -118,7 +113,8 @@ public class LifecycleTests
     [Fact]
     public void Waits_resume_on_the_stepped_clock()
     {
-        var host = GameHost.CreateHeadless();
+        using var scope = new TestScope();
+        var host = scope.CreateHost();
         Recorder? recorder = null;
         host.Scenes.LoadSceneNow(new LambdaScene("Scenes/A", scene =>
             recorder = scene.CreateObject("a").AddComponent(new Recorder(new Journal(), "a"))));

@@ -1,4 +1,5 @@
 using Tamsel.Engine.Tests.Support;
+using Tamsel.Testing;
 
 namespace Tamsel.Engine.Tests.Core;
 
@@ -7,10 +8,11 @@ public class PersistentObjectTests
     [Fact]
     public void A_kept_object_runs_on_through_scene_switches_and_ends_only_when_the_host_quits()
     {
+        using var scope = new TestScope();
         var journal = new List<string>();
-        var host = GameHost.CreateHeadless();
-        host.Scenes.Register(new TestScene("Scenes/B", s => s.CreateObject("b").AddComponent(new Probe(journal, "b"))));
-        host.Scenes.LoadSceneNow(new TestScene("Scenes/A", s =>
+        var host = scope.CreateHost();
+        host.Scenes.Register(new LambdaScene("Scenes/B", s => s.CreateObject("b").AddComponent(new Probe(journal, "b"))));
+        host.Scenes.LoadSceneNow(new LambdaScene("Scenes/A", s =>
         {
             var music = s.CreateObject("music");
             music.AddComponent(new Probe(journal, "music"));
@@ -44,7 +46,8 @@ public class PersistentObjectTests
     [Fact]
     public void Only_root_objects_in_a_scene_can_be_kept()
     {
-        var (host, scene) = TestScene.Load(_ => { });
+        using var scope = new TestScope();
+        var (host, scene) = scope.Load(_ => { });
         var parent = scene.CreateObject("parent");
         var child = scene.CreateObject("child", parent.Transform);
         using var log = Log.Capture();

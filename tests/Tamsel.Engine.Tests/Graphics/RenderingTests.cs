@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Tamsel.Engine.Graphics;
 using Tamsel.Engine.Tests.Support;
+using Tamsel.Testing;
 
 namespace Tamsel.Engine.Tests.Graphics;
 
@@ -17,7 +18,8 @@ public class RenderingTests
     [InlineData(0f, 0f, false, true, 0f, 0f, 2f, 1f)]
     public void Sprite_bounds_follow_pivot_and_flips(float px, float py, bool flipX, bool flipY, float minX, float minY, float maxX, float maxY)
     {
-        var (host, scene) = TestScene.Load(_ => { });
+        using var scope = new TestScope();
+        var (host, scene) = scope.Load(_ => { });
         var renderer = scene.CreateObject("r").AddComponent(new SpriteRenderer(Sprite(new Vector2(px, py))) { FlipX = flipX, FlipY = flipY });
         Assert.Equal(new Bounds2D(new Vector2(minX, minY), new Vector2(maxX, maxY)), renderer.Bounds);
         host.Quit();
@@ -26,7 +28,8 @@ public class RenderingTests
     [Fact]
     public void Bounds_follow_the_object_scale_position_and_parent()
     {
-        var (host, scene) = TestScene.Load(_ => { });
+        using var scope = new TestScope();
+        var (host, scene) = scope.Load(_ => { });
         var parent = scene.CreateObject("p");
         parent.Transform.Position = new Vector3(10, 5, 0);
         parent.Transform.LocalScale = new Vector3(2, 2, 1);
@@ -40,7 +43,8 @@ public class RenderingTests
     [Fact]
     public void Camera_converts_between_canvas_and_world_both_ways()
     {
-        var (host, scene) = TestScene.Load(_ => { });
+        using var scope = new TestScope();
+        var (host, scene) = scope.Load(_ => { });
         var o = scene.CreateObject("camera");
         o.Transform.Position = new Vector3(3, 2, -10);
         var camera = o.AddComponent(new Camera2D { OrthographicSize = 5.4f });
@@ -64,7 +68,8 @@ public class RenderingTests
     [Fact]
     public void Renderers_are_drawn_by_layer_then_order_then_start_and_culled_by_the_view()
     {
-        var (host, scene) = TestScene.Load(_ => { });
+        using var scope = new TestScope();
+        var (host, scene) = scope.Load(_ => { });
         var render = host.RequireSystem<RenderSystem>();
         SpriteRenderer Add(string name, int layer, int order, float x)
         {

@@ -5,6 +5,7 @@ using Tamsel.Engine.Input;
 using Tamsel.Engine.Physics;
 using Tamsel.Engine.Platform;
 using Tamsel.Engine.Tests.Support;
+using Tamsel.Testing;
 
 namespace Tamsel.Engine.Tests.Input;
 
@@ -31,8 +32,13 @@ public class InputScriptTests
     [InlineData("wait soon", "line 2: 'soon' is not a number")]
     [InlineData("tap 1 2 3", "line 2: tap takes 2 value(s), not 3")]
     [InlineData("clock +5x", "line 2: '+5x' has an unknown unit 'x' (use d, h, m, s)")]
-    [InlineData("key NoSuchKey", "line 2: there is no key called NoSuchKey")]
-    [InlineData("frames -1", "line 2: '-1' is not a whole number of zero or more")]
+    [InlineData("key NoSuchKey", "line 2: there is no key called 'NoSuchKey'")]
+    [InlineData("frames -1", "line 2: '-1' is not a whole number from 0 to 2147483647")]
+    [InlineData("frames 99999999999", "line 2: '99999999999' is not a whole number from 0 to 2147483647")]
+    [InlineData("clock +99999999999d", "line 2: '+99999999999d' is too long a jump (at most 100000 days)")]
+    [InlineData("clock +99999999999999999999999999999999999999s", "line 2: '+99999999999999999999999999999999999999s' is too long a jump (at most 100000 days)")]
+    [InlineData("clock 9999-12-31T00:00:00Z", "line 2: '9999-12-31T00:00:00Z' is outside the clock's years 1970 to 9000")]
+    [InlineData("\u001b[2J\u001b]0;pwned\u0007 now", "line 2: unknown step '\\x1B[2J\\x1B]0;pwned\\x07'")]
     public void A_bad_line_is_reported_with_its_number(string line, string message)
     {
         var error = Assert.Throws<FormatException>(() => InputScript.Parse(new[] { "# a comment", line }, "demo.script"));
@@ -42,11 +48,12 @@ public class InputScriptTests
     [Fact]
     public void A_script_taps_world_objects_by_name_waits_and_moves_the_clock()
     {
+        using var scope = new TestScope();
         Counter? counter = null;
         var start = new DateTime(2026, 12, 23, 20, 0, 0, DateTimeKind.Utc);
         var platform = new PlatformServices
         {
-            PersistentDataPath = Path.GetTempPath(),
+            PersistentDataPath = scope.DataPath,
             Settings = new MemorySettingsStore(),
             WallClock = new OffsetWallClock(start, real: new ManualWallClock(start)),
         };
@@ -56,7 +63,7 @@ public class InputScriptTests
         var scriptedHost = new GameHost(platform);
         scriptedHost.AddSystem(runner);
         HeadlessBackend.Install(scriptedHost);
-        scriptedHost.Scenes.LoadSceneNow(new TestScene("Scenes/Script", scene =>
+        scriptedHost.Scenes.LoadSceneNow(new LambdaScene("Scenes/Script", scene =>
         {
             var camera = scene.CreateObject("camera");
             camera.Transform.Position = new Vector3(0, 0, -10);

@@ -4,6 +4,7 @@ using Tamsel.Engine.Graphics;
 using Tamsel.Engine.Input;
 using Tamsel.Engine.Physics;
 using Tamsel.Engine.Tests.Support;
+using Tamsel.Testing;
 
 namespace Tamsel.Engine.Tests.Input;
 
@@ -36,10 +37,10 @@ public class PointerDispatchTests
     }
 
     /// <summary>Camera at the origin, 100 canvas pixels per unit: world (x, y) is canvas (960 + 100x, 540 - 100y).</summary>
-    private static (GameHost Host, ScriptedInputSource Input, List<string> Journal, Scene Scene) World()
+    private static (GameHost Host, ScriptedInputSource Input, List<string> Journal, Scene Scene) World(TestScope scope)
     {
         var journal = new List<string>();
-        var (host, scene) = TestScene.Load(s =>
+        var (host, scene) = scope.Load(s =>
         {
             var camera = s.CreateObject("camera");
             camera.Transform.Position = new Vector3(0, 0, -10);
@@ -69,7 +70,8 @@ public class PointerDispatchTests
     [InlineData(4.5f, "side")]
     public void A_tap_clicks_the_top_most_collider_under_the_pointer(float x, string expected)
     {
-        var (host, input, journal, _) = World();
+        using var scope = new TestScope();
+        var (host, input, journal, _) = World(scope);
         input.Tap(Canvas(x, 0));
         host.Step(0.016f);
         host.Step(0.016f);
@@ -80,7 +82,8 @@ public class PointerDispatchTests
     [Fact]
     public void Releasing_over_another_object_tells_the_pressed_object_up_but_is_no_click()
     {
-        var (host, input, journal, _) = World();
+        using var scope = new TestScope();
+        var (host, input, journal, _) = World(scope);
         input.Drag(Canvas(-1, 0), Canvas(4.5f, 0), 3);
         for (var i = 0; i < 6; i++)
             host.Step(0.016f);
@@ -91,7 +94,8 @@ public class PointerDispatchTests
     [Fact]
     public void Hover_enters_and_exits_objects_as_the_mouse_moves()
     {
-        var (host, input, journal, _) = World();
+        using var scope = new TestScope();
+        var (host, input, journal, _) = World(scope);
         input.MoveMouse(Canvas(-1, 0));
         host.Step(0.016f);
         input.MoveMouse(Canvas(0.5f, 0));
@@ -105,7 +109,8 @@ public class PointerDispatchTests
     [Fact]
     public void A_press_the_UI_claims_never_reaches_the_world_and_its_release_goes_only_to_the_UI()
     {
-        var (host, input, journal, _) = World();
+        using var scope = new TestScope();
+        var (host, input, journal, _) = World(scope);
         var claimer = new Claimer(p => p.X < 960); // the left half of the canvas is covered by UI
         host.RequireSystem<InputSystem>().AddClaimer(claimer);
 
@@ -122,7 +127,8 @@ public class PointerDispatchTests
     [Fact]
     public void Claimed_pointers_are_reported_so_world_drags_can_ignore_them_and_a_claimed_scroll_is_zero_for_the_world()
     {
-        var (host, input, _, _) = World();
+        using var scope = new TestScope();
+        var (host, input, _, _) = World(scope);
         var system = host.RequireSystem<InputSystem>();
         system.AddClaimer(new Claimer(p => p.X < 960));
 
@@ -145,7 +151,8 @@ public class PointerDispatchTests
     [Fact]
     public void Touches_report_their_phase_and_movement_per_frame()
     {
-        var (host, input, journal, _) = World();
+        using var scope = new TestScope();
+        var (host, input, journal, _) = World(scope);
         var system = host.RequireSystem<InputSystem>();
         input.SetTouch(3, Canvas(-1, 0));
         host.Step(0.016f);

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Tamsel.Engine.Physics;
 using Tamsel.Engine.Tests.Support;
+using Tamsel.Testing;
 
 namespace Tamsel.Engine.Tests.Physics;
 
@@ -21,7 +22,8 @@ public class ColliderTests
     [InlineData(0f, 2f, -2.9f, 0f, false)] // an offset of 2 local units moves the shape right by 4
     public void A_box_contains_points_in_its_own_turned_and_offset_frame(float degrees, float offsetX, float x, float y, bool inside)
     {
-        var (host, scene) = TestScene.Load(_ => { });
+        using var scope = new TestScope();
+        var (host, scene) = scope.Load(_ => { });
         var o = scene.CreateObject("box");
         o.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
         o.Transform.LocalScale = new Vector3(2, 1, 1);
@@ -34,7 +36,8 @@ public class ColliderTests
     [Fact]
     public void Overlap_queries_find_running_colliders_only()
     {
-        var (host, scene) = TestScene.Load(_ => { });
+        using var scope = new TestScope();
+        var (host, scene) = scope.Load(_ => { });
         var physics = host.RequireSystem<PhysicsSystem>();
         var a = scene.CreateObject("a").AddComponent(new BoxCollider2D(new Vector2(2, 2)));
         var b = scene.CreateObject("b");
@@ -61,8 +64,9 @@ public class ColliderTests
     [Fact]
     public void Collision_begin_and_end_are_reported_once_per_contact_to_both_objects()
     {
+        using var scope = new TestScope();
         var journal = new List<string>();
-        var (host, scene) = TestScene.Load(_ => { });
+        var (host, scene) = scope.Load(_ => { });
         var wall = scene.CreateObject("wall");
         wall.Transform.Position = new Vector3(2, 0, 0);
         wall.AddComponent(new BoxCollider2D(new Vector2(1, 4)));

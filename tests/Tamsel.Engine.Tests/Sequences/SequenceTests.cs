@@ -1,15 +1,16 @@
 using System.Collections;
 using Tamsel.Engine.Sequences;
 using Tamsel.Engine.Tests.Support;
+using Tamsel.Testing;
 
 namespace Tamsel.Engine.Tests.Sequences;
 
 public class SequenceTests
 {
-    private static (GameHost Host, Probe Owner) Start()
+    private static (GameHost Host, Probe Owner) Start(TestScope scope)
     {
         Probe? owner = null;
-        var (host, _) = TestScene.Load(scene => owner = scene.CreateObject("owner").AddComponent(new Probe(new List<string>(), "owner")));
+        var (host, _) = scope.Load(scene => owner = scene.CreateObject("owner").AddComponent(new Probe(new List<string>(), "owner")));
         host.Step(0.1f);
         return (host, owner!);
     }
@@ -17,7 +18,8 @@ public class SequenceTests
     [Fact]
     public void Scheduled_calls_fire_once_or_repeatedly_on_the_stepped_clock_and_stop_when_cancelled()
     {
-        var (host, owner) = Start();
+        using var scope = new TestScope();
+        var (host, owner) = Start(scope);
         var once = new List<double>();
         var repeating = new List<double>();
         owner.Schedule(() => once.Add(host.Time.TimeSinceStart), 0.3f);
@@ -37,7 +39,8 @@ public class SequenceTests
     [Fact]
     public void Nested_sequences_run_to_their_end_and_a_handle_can_be_awaited()
     {
-        var (host, owner) = Start();
+        using var scope = new TestScope();
+        var (host, owner) = Start(scope);
         var log = new List<string>();
         IEnumerator Inner(string name)
         {
@@ -64,7 +67,8 @@ public class SequenceTests
     [Fact]
     public void Stop_all_and_destroying_the_owner_end_every_sequence_and_scheduled_call()
     {
-        var (host, owner) = Start();
+        using var scope = new TestScope();
+        var (host, owner) = Start(scope);
         var calls = 0;
         var a = owner.ScheduleRepeating(() => calls++, 0f, 0.1f);
         var b = owner.StartSequence(Forever());
@@ -98,7 +102,8 @@ public class SequenceTests
     [InlineData(false, 4)]
     public void WaitUntil_and_WaitWhile_resume_on_the_first_frame_the_condition_allows(bool until, long expectedFrame)
     {
-        var (host, owner) = Start();
+        using var scope = new TestScope();
+        var (host, owner) = Start(scope);
         long resumedAt = -1;
         var open = false;
         IEnumerator Waiting()

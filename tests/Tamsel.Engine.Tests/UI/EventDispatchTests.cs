@@ -22,9 +22,9 @@ public class EventDispatchTests
         """;
 
     // Panel coordinates of the buttons' centres.
-    private static readonly Vector2 OkPoint = new(170, 145);
-    private static readonly Vector2 OffPoint = new(350, 145);
-    private static readonly Vector2 OutsidePanel = new(700, 500);
+    private static readonly Vector2 okPoint = new(170, 145);
+    private static readonly Vector2 offPoint = new(350, 145);
+    private static readonly Vector2 outsidePanel = new(700, 500);
 
     [Fact]
     public void Pointer_down_trickles_from_the_root_then_bubbles_back()
@@ -38,8 +38,8 @@ public class EventDispatchTests
             element.RegisterCallback<PointerUpEvent>(e => journal.Add($"{name} up {e.PropagationPhase}"));
         }
 
-        Assert.True(panel.PointerDown(1, OkPoint));
-        panel.PointerUp(1, OkPoint);
+        Assert.True(panel.PointerDown(1, okPoint));
+        panel.PointerUp(1, okPoint);
 
         Assert.Equal(new[]
         {
@@ -57,7 +57,7 @@ public class EventDispatchTests
         root.Named("Panel").RegisterCallback<PointerMoveEvent>(_ => journal.Add("panel 2"), TrickleDown.TrickleDown);
         root.Named("Ok").RegisterCallback<PointerMoveEvent>(_ => journal.Add("ok"));
 
-        panel.PointerMove(1, OkPoint);
+        panel.PointerMove(1, okPoint);
         Assert.Equal(new[] { "panel 1", "panel 2" }, journal);
     }
 
@@ -72,19 +72,19 @@ public class EventDispatchTests
         ok.RegisterCallback<PointerUpEvent>(e => ups.Add($"ok up at {e.Position}"));
         root.Named("Container").RegisterCallback<PointerUpEvent>(_ => ups.Add("container up"), TrickleDown.TrickleDown);
 
-        panel.PointerDown(1, OkPoint);
+        panel.PointerDown(1, okPoint);
         Assert.True(ok.HasPointerCapture(1));
         Assert.True(ok.PseudoStates.HasFlag(PseudoStates.Active));
-        panel.PointerMove(1, OutsidePanel);
-        panel.PointerUp(1, OutsidePanel);
+        panel.PointerMove(1, outsidePanel);
+        panel.PointerUp(1, outsidePanel);
 
-        Assert.Equal(new[] { "container up", $"ok up at {OutsidePanel}" }, ups);
+        Assert.Equal(new[] { "container up", $"ok up at {outsidePanel}" }, ups);
         Assert.Equal(0, clicks);
         Assert.False(ok.HasPointerCapture(1));
         Assert.False(ok.PseudoStates.HasFlag(PseudoStates.Active));
 
-        panel.PointerDown(1, OkPoint);
-        panel.PointerUp(1, OkPoint + new Vector2(30, 0));
+        panel.PointerDown(1, okPoint);
+        panel.PointerUp(1, okPoint + new Vector2(30, 0));
         Assert.Equal(1, clicks);
     }
 
@@ -99,16 +99,16 @@ public class EventDispatchTests
         off.RegisterCallback<PointerDownEvent>(_ => heard.Add("off"));
         root.Named("Container").RegisterCallback<PointerDownEvent>(_ => heard.Add("container trickle"), TrickleDown.TrickleDown);
 
-        Assert.True(panel.PointerDown(1, OffPoint));
-        panel.PointerUp(1, OffPoint);
+        Assert.True(panel.PointerDown(1, offPoint));
+        panel.PointerUp(1, offPoint);
 
         Assert.Equal(new[] { "container trickle" }, heard);
         Assert.Equal(0, clicks);
 
         off.SetEnabled(true);
         panel.Update(0f);
-        panel.PointerDown(1, OffPoint);
-        panel.PointerUp(1, OffPoint);
+        panel.PointerDown(1, offPoint);
+        panel.PointerUp(1, offPoint);
         Assert.Equal(1, clicks);
     }
 
@@ -117,7 +117,7 @@ public class EventDispatchTests
     {
         var (panel, root) = UITestKit.Load(Markup, Css);
         var ok = (Button)root.Named("Ok");
-        panel.PointerDown(1, OkPoint);
+        panel.PointerDown(1, okPoint);
         root.Named("Panel").SetEnabled(false);
         Assert.Null(panel.GetCapturingElement(1));
         Assert.False(ok.PseudoStates.HasFlag(PseudoStates.Active));
@@ -131,16 +131,16 @@ public class EventDispatchTests
         var clicks = 0;
         ok.Clicked += () => clicks++;
 
-        panel.PointerDown(1, OkPoint);
+        panel.PointerDown(1, okPoint);
         panel.RemoveDocument(root);
-        panel.PointerUp(1, OkPoint);
+        panel.PointerUp(1, okPoint);
         panel.AddDocument(root, 0f);
         panel.Update(0f);
 
         Assert.False(ok.PseudoStates.HasFlag(PseudoStates.Active));
         Assert.Equal(0, clicks);
-        panel.PointerDown(1, OkPoint);
-        panel.PointerUp(1, OkPoint);
+        panel.PointerDown(1, okPoint);
+        panel.PointerUp(1, okPoint);
         Assert.Equal(1, clicks);
     }
 
@@ -155,8 +155,8 @@ public class EventDispatchTests
         root.Named("Panel").PickingMode = PickingMode.Ignore;
         Assert.False(panel.PointerDown(2, new Vector2(300, 350)));
         Assert.Null(panel.Pick(new Vector2(300, 350)));
-        Assert.Same(root.Named("Ok"), panel.Pick(OkPoint));
-        Assert.True(panel.PointerDown(3, OkPoint));
+        Assert.Same(root.Named("Ok"), panel.Pick(okPoint));
+        Assert.True(panel.PointerDown(3, okPoint));
     }
 
     [Fact]
@@ -165,11 +165,11 @@ public class EventDispatchTests
         var (panel, root) = UITestKit.Load(Markup, Css);
         root.Named("Ok").Style.Visibility = Visibility.Hidden;
         panel.Update(0f);
-        Assert.Same(root.Named("Panel"), panel.Pick(OkPoint));
+        Assert.Same(root.Named("Panel"), panel.Pick(okPoint));
 
         root.Named("Panel").Style.Display = DisplayStyle.None;
         panel.Update(0f);
-        Assert.Same(root.Named("Container"), panel.Pick(OkPoint));
+        Assert.Same(root.Named("Container"), panel.Pick(okPoint));
     }
 
     [Theory]
@@ -248,5 +248,28 @@ public class EventDispatchTests
         panel.PointerDown(1, new Vector2(150, 20));
         panel.PointerUp(1, new Vector2(150, 20));
         Assert.Equal(4f, slider.Value);
+    }
+
+    [Fact]
+    public async Task Panels_tapped_on_two_threads_at_once_each_hear_every_click_of_their_own()
+    {
+        // Each panel pools its own events: sharing one pool between threads lost or doubled events.
+        const int Taps = 3000;
+        var counts = new int[2];
+        var runs = Enumerable.Range(0, 2).Select(t => Task.Factory.StartNew(() =>
+        {
+            var (panel, root) = UITestKit.Load(Markup, Css);
+            root.Q<Button>("Ok")!.Clicked += () => counts[t]++;
+            for (var i = 0; i < Taps; i++)
+            {
+                panel.PointerDown(0, okPoint);
+                panel.PointerMove(0, okPoint);
+                panel.PointerUp(0, okPoint);
+            }
+        }, TaskCreationOptions.LongRunning)).ToArray();
+
+        await Task.WhenAll(runs);
+
+        Assert.Equal(new[] { Taps, Taps }, counts);
     }
 }

@@ -111,4 +111,31 @@ public class ListViewTests
         panel.PointerDown(1, point);
         panel.PointerUp(1, point);
     }
+
+    [Fact]
+    public void A_part_of_a_row_shown_while_the_row_is_bound_is_placed_in_the_same_update()
+    {
+        // Binding happens inside the layout; what the bind shows must not wait for some later change.
+        var panel = UITestKit.Panel();
+        var root = UITestKit.Document("<ListView name='List' fixed-item-height='100'/>", Css + " .badge { width: 40px; height: 30px; display: none; }").Instantiate();
+        var list = (ListView)root.Named("List");
+        list.MakeItem = () =>
+        {
+            var row = new VisualElement();
+            var badge = new VisualElement();
+            badge.AddToClassList("badge");
+            row.Add(badge);
+            return row;
+        };
+        list.BindItem = (row, index) => row[0].Style.Display = index % 2 == 1 ? DisplayStyle.Flex : DisplayStyle.None;
+        list.ItemsSource = Enumerable.Range(0, 10).ToList();
+        panel.AddDocument(root, 0f);
+
+        panel.Update(0f);
+
+        var shown = list.Query<VisualElement>(className: "badge").Where(b => b.Computed.Display == DisplayStyle.Flex).ToList();
+        Assert.Equal(3, shown.Count);
+        Assert.All(shown, b => Assert.Equal((40f, 30f), (b.WorldBound.Width, b.WorldBound.Height)));
+        Assert.Equal(new[] { 100f, 300f, 500f }, shown.Select(b => b.WorldBound.Y).Order());
+    }
 }

@@ -1,9 +1,9 @@
 using Microsoft.Xna.Framework;
-using Tamsel.Engine.Backends.Headless;
 using Tamsel.Engine.Graphics;
 using Tamsel.Engine.Input;
 using Tamsel.Engine.Physics;
 using Tamsel.Engine.UI;
+using Tamsel.Testing;
 
 namespace Tamsel.Engine.Tests.UI;
 
@@ -30,88 +30,64 @@ public class UIHostTests
         public void OnPointerDown(PointerEventData eventData) => Presses++;
     }
 
-    private sealed class LambdaScene(Action<Scene> build) : SceneDefinition
+    private static void Build(Scene scene)
     {
-        public override Guid Guid { get; } = Guid.NewGuid();
-
-        public override string Path => "Scenes/UIHost";
-
-        public override void Build(Scene scene) => build(scene);
-    }
-
-    private static (GameHost Host, ScriptedInputSource Input, UIDocument Document, WorldTarget World) Build()
-    {
-        var host = GameHost.CreateHeadless();
-        UIDocument document = null!;
-        WorldTarget world = null!;
-        host.Scenes.LoadSceneNow(new LambdaScene(scene =>
-        {
-            var camera = scene.CreateObject("camera");
-            camera.Transform.Position = new Vector3(0, 0, -10);
-            camera.AddComponent(new Camera2D { OrthographicSize = 5.4f });
-            var crate = scene.CreateObject("Crate");
-            crate.AddComponent(new BoxCollider2D(new Vector2(3, 2)));
-            world = crate.AddComponent(new WorldTarget());
-            document = scene.CreateObject("Screen").AddComponent(new UIDocument(UITestKit.Document(Markup, Css, "Screen")));
-        }));
-        host.Step(1f / 60f);
-        return (host, host.ScriptedInput()!, document, world);
-    }
-
-    private static void Tap(GameHost host, ScriptedInputSource input, Vector2 point)
-    {
-        input.Tap(point);
-        host.Step(1f / 60f);
-        host.Step(1f / 60f);
+        var camera = scene.CreateObject("camera");
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        camera.AddComponent(new Camera2D { OrthographicSize = 5.4f });
+        var crate = scene.CreateObject("Crate");
+        crate.AddComponent(new BoxCollider2D(new Vector2(3, 2)));
+        crate.AddComponent(new WorldTarget());
+        scene.CreateObject("Screen").AddComponent(new UIDocument(UITestKit.Document(Markup, Css, "Screen")));
     }
 
     [Fact]
     public void The_UI_takes_presses_on_its_elements_and_lets_the_rest_through_to_the_world()
     {
-        var (host, input, document, world) = Build();
-        var ok = document.RootVisualElement.Q<Button>("Ok")!;
+        using var scope = new TestScope();
+        using var game = new SceneHarness(scope);
+        game.Open(Build, "Scenes/UIHost");
         var clicks = 0;
-        ok.Clicked += () => clicks++;
+        game.Element<Button>("Ok").Clicked += () => clicks++;
+        var world = game.WorldObject("Crate").GetComponent<WorldTarget>()!;
 
-        Tap(host, input, new Vector2(200, 150));
-        Assert.Equal(1, clicks);
-        Assert.Equal(0, world.Presses);
-
-        // The screen's container and the badge ignore the pointer: a press there reaches the crate behind.
-        Tap(host, input, new Vector2(960, 540));
-        Assert.Equal(1, world.Presses);
-
-        document.RootVisualElement.Q("Container")!.PickingMode = PickingMode.Position;
-        Tap(host, input, new Vector2(960, 540));
-        Assert.Equal(1, world.Presses);
-
-        // A disabled screen leaves the panel: nothing of it is hit any more.
-        document.SceneObject.SetActive(false);
-        host.Step(1f / 60f);
-        Tap(host, input, new Vector2(200, 150));
-        Tap(host, input, new Vector2(960, 540));
-        Assert.Equal(1, clicks);
-        Assert.Equal(2, world.Presses);
+        game.Tap("Ok")
+            .AssertValue("clicks on OK", () => clicks, 1)
+            .AssertValue("presses on the crate", () => world.Presses, 0)
+            // The screen's container and the badge ignore the pointer: a press there reaches the crate behind.
+            .TapAt(960, 540)
+            .AssertValue("presses on the crate", () => world.Presses, 1)
+            .Step("the container takes the pointer", () => game.Element("Container").PickingMode = PickingMode.Position)
+            .TapAt(960, 540)
+            .AssertValue("presses on the crate", () => world.Presses, 1)
+            // A disabled screen leaves the panel: nothing of it is hit any more.
+            .Step("the screen object is switched off", () => game.WorldObject("Screen").SetActive(false))
+            .Frames(1)
+            .TapAt(200, 150)
+            .TapAt(960, 540)
+            .AssertValue("clicks on OK", () => clicks, 1)
+            .AssertValue("presses on the crate", () => world.Presses, 2);
     }
 
     [Fact]
     public void Frames_of_the_host_drive_transitions_and_scripts_find_elements_by_name()
     {
-        var (host, _, document, _) = Build();
-        var badge = document.RootVisualElement.Q("Badge")!;
+        using var scope = new TestScope();
+        using var game = new SceneHarness(scope);
+        game.Open(Build, "Scenes/UIHost");
+        var badge = game.Element("Badge");
         var ends = 0;
         badge.RegisterCallback<TransitionEndEvent>(_ => ends++);
 
-        badge.AddToClassList("faded");
-        host.StepFrames(15, 1f / 60f);
-        Assert.InRange(badge.Resolved.Opacity, 0.45f, 0.55f);
-        host.StepFrames(30, 1f / 60f);
-        Assert.Equal(1, ends);
-
-        Assert.True(host.RequireSystem<InputSystem>().TryResolveTarget("Ok", out var at));
-        Assert.Equal(new Vector2(200, 150), at);
-        document.RootVisualElement.Q("Ok")!.Style.Display = DisplayStyle.None;
-        host.Step(1f / 60f);
-        Assert.False(host.RequireSystem<UIHostSystem>().TryResolveScreenPosition("Ok", out _));
+        game.Step("the badge fades", () => badge.AddToClassList("faded"))
+            .Frames(15)
+            .Assert("the badge is half faded", () => badge.Resolved.Opacity is >= 0.45f and <= 0.55f)
+            .Frames(30)
+            .AssertValue("transition ends", () => ends, 1)
+            .AssertValue("where a script taps OK", () => game.Host.RequireSystem<InputSystem>().TryResolveTarget("Ok", out var at) ? at : default, new Vector2(200, 150))
+            .Step("OK is taken off the screen", () => game.Element("Ok").Style.Display = DisplayStyle.None)
+            .Frames(1)
+            .AssertHidden("Ok")
+            .Assert("a script finds no OK to tap", () => !game.Host.RequireSystem<UIHostSystem>().TryResolveScreenPosition("Ok", out _));
     }
 }

@@ -3,6 +3,7 @@ using Tamsel.Content.Expeditions;
 using Tamsel.Content.Items;
 using Tamsel.Engine;
 using Tamsel.Events.Records;
+using Tamsel.Testing;
 
 namespace Tamsel.Game.Tests.Content;
 
@@ -20,10 +21,10 @@ public class GrantTests
     }
 
     /// <summary>A scene with a provider mapping Expedition and Quest grants to their own channels, and a rule.</summary>
-    private static (GameHost Host, Dictionary<GrantableSource, List<ItemEventDto>> Raised) ProviderScene(IItemGrantRule? rule)
+    private static (GameHost Host, Dictionary<GrantableSource, List<ItemEventDto>> Raised) ProviderScene(TestScope scope, IItemGrantRule? rule)
     {
         var raised = new Dictionary<GrantableSource, List<ItemEventDto>>();
-        var host = TestScene.Run(scene =>
+        var host = scope.Run(scene =>
         {
             var provider = scene.CreateObject("Provider").AddComponent<ItemReceivedEventProvider>();
             provider.BackpackManager = rule;
@@ -53,7 +54,8 @@ public class GrantTests
     [Fact]
     public void Item_grant_is_announced_once_on_the_channel_of_its_source_with_the_grant_quantity()
     {
-        var (_, raised) = ProviderScene(rule: null);
+        using var scope = new TestScope();
+        var (_, raised) = ProviderScene(scope, rule: null);
         var worm = Fixtures.Item();
 
         Assert.True(worm.TryGrant(new GrantDto(3, GrantableSource.Quest)));
@@ -69,7 +71,8 @@ public class GrantTests
     [Fact]
     public void Item_grant_without_a_channel_for_its_source_logs_the_source_and_fails()
     {
-        var (_, raised) = ProviderScene(rule: null);
+        using var scope = new TestScope();
+        var (_, raised) = ProviderScene(scope, rule: null);
         using var log = Log.Capture();
 
         Assert.False(Fixtures.Item().TryGrant(new GrantDto(1, GrantableSource.Mail)));
@@ -83,8 +86,9 @@ public class GrantTests
     [Fact]
     public void Item_grant_refused_by_the_backpack_rule_raises_nothing_and_logs_nothing()
     {
+        using var scope = new TestScope();
         var rule = new Rule((_, grant) => grant.Quantity <= 1);
-        var (_, raised) = ProviderScene(rule);
+        var (_, raised) = ProviderScene(scope, rule);
         var onesie = new WearableItem { Key = "onesie", Id = Fixtures.NewId(), Name = "Onesie" };
         using var log = Log.Capture();
 
@@ -111,12 +115,13 @@ public class GrantTests
     [Fact]
     public void Fish_and_currency_grants_announce_the_quantity_on_their_own_channels()
     {
+        using var scope = new TestScope();
         var fishChannel = new FishEvent("FishCaught");
         var received = new CurrencyEvent("Received");
         var spent = new CurrencyEvent("Spent");
         var fishRecords = new List<FishEventDto>();
         var currencyRecords = new List<(string Channel, CurrencyEventDto Record)>();
-        TestScene.Run(scene =>
+        scope.Run(scene =>
         {
             var fishListener = scene.CreateObject("f").AddComponent<FishEventListener>();
             fishListener.GameEvent = fishChannel;
@@ -160,9 +165,10 @@ public class GrantTests
     [Fact]
     public void Expedition_grant_announces_a_player_expedition_without_a_save_record()
     {
+        using var scope = new TestScope();
         var unlocked = new ExpeditionEvent("ExpeditionUnlocked");
         var records = new List<ExpeditionEventDto>();
-        TestScene.Run(scene =>
+        scope.Run(scene =>
         {
             scene.CreateObject("Provider").AddComponent<ExpeditionDataProvider>().ExpeditionUnlockedEvent = unlocked;
             var listener = scene.CreateObject("l").AddComponent<ExpeditionEventListener>();
@@ -183,7 +189,8 @@ public class GrantTests
     [Fact]
     public void Expedition_grant_without_an_unlocked_channel_logs_and_fails()
     {
-        TestScene.Run(scene => scene.CreateObject("Provider").AddComponent<ExpeditionDataProvider>());
+        using var scope = new TestScope();
+        scope.Run(scene => scene.CreateObject("Provider").AddComponent<ExpeditionDataProvider>());
         using var log = Log.Capture();
 
         Assert.False(Fixtures.Expedition().TryGrant(new GrantDto(1, GrantableSource.Quest)));

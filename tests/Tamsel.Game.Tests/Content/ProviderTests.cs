@@ -3,6 +3,7 @@ using Tamsel.Content.Expeditions;
 using Tamsel.Content.Items;
 using Tamsel.Engine;
 using Tamsel.Events.Records;
+using Tamsel.Testing;
 
 namespace Tamsel.Game.Tests.Content;
 
@@ -11,13 +12,14 @@ public class ProviderTests
     [Fact]
     public void The_first_item_provider_is_the_instance_a_second_is_refused_with_a_warning_and_a_destroyed_one_no_longer_counts()
     {
+        using var scope = new TestScope();
         var first = new ItemReceivedEventProvider();
         var second = new ItemReceivedEventProvider();
         var third = new ItemReceivedEventProvider();
         first.ItemReceivedEventLookup[GrantableSource.Garden] = new ItemEvent("Garden");
         SceneObject? firstObject = null;
         using var log = Log.Capture();
-        var host = TestScene.Run(scene =>
+        var host = scope.Run(scene =>
         {
             firstObject = scene.CreateObject("first");
             firstObject.AddComponent(first);
@@ -41,9 +43,10 @@ public class ProviderTests
     [Fact]
     public void The_first_expedition_provider_is_the_instance_and_a_second_is_refused_with_a_warning()
     {
+        using var scope = new TestScope();
         var first = new ExpeditionDataProvider { ExpeditionUnlockedEvent = new ExpeditionEvent("Unlocked") };
         using var log = Log.Capture();
-        TestScene.Run(scene =>
+        scope.Run(scene =>
         {
             scene.CreateObject("first").AddComponent(first);
             scene.CreateObject("second").AddComponent(new ExpeditionDataProvider());

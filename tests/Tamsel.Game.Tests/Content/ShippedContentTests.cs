@@ -13,6 +13,7 @@ using Tamsel.Content.Upgrades;
 using Tamsel.Engine.Assets;
 using Tamsel.Events.Records;
 using Tamsel.State;
+using Tamsel.Testing;
 using Tamsel.Time;
 
 namespace Tamsel.Game.Tests.Content;
@@ -63,7 +64,8 @@ public class ShippedContentTests
         foreach (var kind in new[] { typeof(Item), typeof(CurrencyItem), typeof(OnesieWearableItem), typeof(QuestItem), typeof(GardenPlantSeedling) })
             Assert.Contains(Content.Set.OfKind<Item>(), i => i.GetType() == kind);
         var onesies = Assert.Single(Content.Set.OfKind<OnesieWearableItem>().GroupBy(o => o.WearableType));
-        Assert.Equal(2, onesies.Count());
+        Assert.Equal(4, onesies.Count());
+        Assert.Equal(3, Content.Set.OfKind<Boost>().Count());
         Assert.Equal(new[] { typeof(BackpackSizeUpgrade), typeof(HouseUpgrade), typeof(StorageBoxUpgrade) },
             Content.Set.OfKind<Item>().Select(i => i.UpgradeType?.GetType()).OfType<Type>().Distinct().OrderBy(t => t.Name));
         Assert.Equal(3, Content.Set.OfKind<Item>().Count(i => i.UpgradeType is HouseUpgrade));
@@ -187,6 +189,7 @@ public class ShippedContentTests
                 Fish => "icons/fish/",
                 Expedition => "icons/expeditions/",
                 Currency => "icons/currencies/",
+                Boost => "icons/boosts/",
                 Experience => "icons/xp",
                 _ => throw new Xunit.Sdk.XunitException($"unexpected grantable {record.Key}"),
             };
@@ -207,7 +210,8 @@ public class ShippedContentTests
         Assert.All(set.OfKind<Fish>().Where(f => f.FishCaughtEvent != null), f => Assert.Same(caught, f.FishCaughtEvent));
         Assert.Same(set.Channel<CurrencyEvent>("ShellsReceived"), set.Get<Currency>("shells").CurrencyReceivedEvent);
 
-        var state = new GameState(new Tamsel.Engine.Platform.PlatformServices { PersistentDataPath = Path.GetTempPath(), Settings = new Tamsel.Engine.Platform.MemorySettingsStore() });
+        using var scope = new TestScope();
+        var state = new GameState(scope.CreatePlatform());
         Assert.Equal(3, set.Wire(state));
         Assert.All(set.OfKind<UpgradeType>(), u => Assert.Same(state, u.GetType().GetProperty("State")!.GetValue(u)));
         Assert.Throws<ArgumentException>(() => set.Wire(caught!));

@@ -54,7 +54,7 @@ public class TableTests
     };
 
     /// <summary>What each table does with a duplicate id: log (and which line) and continue, or fail the load.</summary>
-    private static readonly Dictionary<string, string?> DuplicateLines = new()
+    private static readonly Dictionary<string, string?> duplicateLines = new()
     {
         ["ItemTable"] = "Error loading item: Worm: An item with the same key has already been added. Key: ",
         ["FishTable"] = "[FishTable] Duplicate fish id ",
@@ -62,7 +62,7 @@ public class TableTests
     };
 
     /// <summary>What each table does on Get of an absent id: log this error and answer null, or throw an argument error with this message.</summary>
-    private static readonly Dictionary<string, (bool Logs, string Message)> MissingBehaviour = new()
+    private static readonly Dictionary<string, (bool Logs, string Message)> missingBehaviour = new()
     {
         ["ItemTable"] = (true, "[ItemTable] no such item with id "),
         ["QuestsCriteriaTable"] = (true, "[QuestsCriteriaTable] no such criterion with id "),
@@ -90,7 +90,7 @@ public class TableTests
         var built = table.Build(new List<HasGuid> { first, duplicate, after });
         using var log = Log.Capture();
 
-        if (DuplicateLines.TryGetValue(table.Name, out var line))
+        if (duplicateLines.TryGetValue(table.Name, out var line))
         {
             built.Load();
             var logged = Assert.Single(log.Entries);
@@ -116,7 +116,7 @@ public class TableTests
         built.Load();
         built.Load();
         var absent = Fixtures.NewId();
-        var (logs, message) = MissingBehaviour[table.Name];
+        var (logs, message) = missingBehaviour[table.Name];
         using var log = Log.Capture();
 
         Assert.False(table.TryGet(built, ""));

@@ -1,15 +1,14 @@
 using Tamsel.Content.Items;
 using Tamsel.Content.Upgrades;
-using Tamsel.Engine.Platform;
 using Tamsel.Events;
 using Tamsel.State;
+using Tamsel.Testing;
 
 namespace Tamsel.Game.Tests.Content;
 
 public class UpgradeTests
 {
-    private static GameState State() =>
-        new(new PlatformServices { PersistentDataPath = Path.GetTempPath(), Settings = new MemorySettingsStore() });
+    private static GameState State(TestScope scope) => new(scope.CreatePlatform());
 
     private static Item UpgradeItem(int units) => new() { Key = "upgrade", Id = Fixtures.NewId(), UpgradeUnits = units };
 
@@ -19,7 +18,8 @@ public class UpgradeTests
     [InlineData(8, 24, 8)]
     public void A_backpack_upgrade_sets_the_size_capped_at_the_most_slots_and_announces_the_change(int units, int maxSlots, int expected)
     {
-        var state = State();
+        using var scope = new TestScope();
+        var state = State(scope);
         state.Data.Inventory.Backpack.MaxSlots = maxSlots;
         state.Data.Inventory.Backpack.TotalSlots = 12;
         var changed = new GameEvent("InventoryChanged");
@@ -36,7 +36,8 @@ public class UpgradeTests
     [Fact]
     public void A_storage_upgrade_sets_both_sizes_of_the_home_box_even_downwards()
     {
-        var state = State();
+        using var scope = new TestScope();
+        var state = State(scope);
         state.Data.Inventory.StorageBox.TotalSlots = 40;
         state.Data.Inventory.StorageBox.MaxSlots = 40;
 
@@ -49,7 +50,8 @@ public class UpgradeTests
     [Fact]
     public void House_upgrades_set_the_flag_of_the_furniture_received_and_ignore_other_items()
     {
-        var state = State();
+        using var scope = new TestScope();
+        var state = State(scope);
         var table = UpgradeItem(0);
         var drawings = UpgradeItem(0);
         var frame = UpgradeItem(0);

@@ -35,6 +35,4 @@ public static class GameProcess
         }
         return new Result(process.ExitCode, output.Result, error.Result);
     }
-
-    public static string TemporaryFolder(string name) => Directory.CreateTempSubdirectory($"tamsel-{name}-").FullName;
 }

@@ -1,30 +1,21 @@
 using Tamsel.Engine;
 using Tamsel.Engine.Platform;
 using Tamsel.State;
+using Tamsel.Testing;
 
 namespace Tamsel.Game.Tests.Lib;
 
 public class ApplicationInitializerTests
 {
-    private sealed class LambdaScene(Action<Scene> build) : SceneDefinition
-    {
-        public override Guid Guid { get; } = Guid.NewGuid();
-
-        public override string Path => "Scenes/Start";
-
-        public override void Build(Scene scene) => build(scene);
-    }
-
     [Theory]
     [InlineData(true, null, 120)]
     [InlineData(false, null, 120)]
     [InlineData(true, 30, 30)]
     public void When_first_started_it_switches_logging_to_the_build_and_sets_the_frame_rate(bool development, int? configured, int expectedRate)
     {
-        var wasEnabled = Log.Enabled;
-        try
+        using (var scope = new TestScope(development: development))
         {
-            var host = GameHost.CreateHeadless(development: development);
+            var host = scope.CreateHost();
             ApplicationInitializer? initializer = null;
             host.Scenes.LoadSceneNow(new LambdaScene(s =>
             {
@@ -40,10 +31,6 @@ public class ApplicationInitializerTests
             Assert.Equal(development, Log.Enabled);
             Assert.Equal(expectedRate, host.Platform.TargetFrameRate);
             host.Quit();
-        }
-        finally
-        {
-            Log.Enabled = wasEnabled;
         }
     }
 }

@@ -1,21 +1,13 @@
 using Microsoft.Xna.Framework;
 using Tamsel.Engine;
 using Tamsel.Lib;
+using Tamsel.Testing;
 
 namespace Tamsel.Game.Tests.Lib;
 
 public class ObjectPoolManagerTests
 {
-    private sealed class LambdaScene(string path, Action<Scene> build) : SceneDefinition
-    {
-        public override Guid Guid { get; } = Guid.NewGuid();
-
-        public override string Path => path;
-
-        public override void Build(Scene scene) => build(scene);
-    }
-
-    private static readonly Prefab Cloud = new("Cloud", o => o.AddComponent(new Marker()));
+    private static readonly Prefab cloud = new("Cloud", o => o.AddComponent(new Marker()));
 
     private sealed class Marker : Component
     {
@@ -24,9 +16,9 @@ public class ObjectPoolManagerTests
         protected override void OnEnabled() => Enables++;
     }
 
-    private static (GameHost Host, Scene Scene) Load(GameHost? host = null, string path = "Scenes/Pool")
+    private static (GameHost Host, Scene Scene) Load(TestScope scope, GameHost? host = null, string path = "Scenes/Pool")
     {
-        host ??= GameHost.CreateHeadless();
+        host ??= scope.CreateHost();
         var scene = host.Scenes.LoadSceneNow(new LambdaScene(path, s => s.CreateObject("Pool").AddComponent(new ObjectPoolManager())));
         host.Step(0.016f);
         return (host, scene);
@@ -35,7 +27,8 @@ public class ObjectPoolManagerTests
     [Fact]
     public void Creation_makes_the_holder_with_its_two_children()
     {
-        var (host, scene) = Load();
+        using var scope = new TestScope();
+        var (host, scene) = Load(scope);
         var holder = scene.Find(ObjectPoolManager.HolderName)!;
         Assert.Equal(new[] { "Game Objects", "Particle Systems" }, holder.Transform.Children.Select(c => c.SceneObject.Name));
         host.Quit();
@@ -47,8 +40,9 @@ public class ObjectPoolManagerTests
     [InlineData(PoolType.ParticleSystem, "Particle Systems")]
     public void New_copies_go_under_the_holder_their_pool_type_names(PoolType type, string? parent)
     {
-        var (host, _) = Load();
-        var copy = ObjectPoolManager.SpawnObject(Cloud, new Vector3(1, 2, 0), Quaternion.Identity, type)!;
+        using var scope = new TestScope();
+        var (host, _) = Load(scope);
+        var copy = ObjectPoolManager.SpawnObject(cloud, new Vector3(1, 2, 0), Quaternion.Identity, type)!;
         Assert.Equal("Cloud(Clone)", copy.Name);
         Assert.Equal(parent, copy.Transform.Parent?.SceneObject.Name);
         Assert.Equal(new Vector3(1, 2, 0), copy.Transform.Position);
@@ -58,13 +52,14 @@ public class ObjectPoolManagerTests
     [Fact]
     public void A_returned_copy_is_deactivated_and_reused_moved_and_turned()
     {
-        var (host, _) = Load();
-        var first = ObjectPoolManager.SpawnObject(Cloud, Vector3.Zero, Quaternion.Identity, PoolType.GameObject)!;
+        using var scope = new TestScope();
+        var (host, _) = Load(scope);
+        var first = ObjectPoolManager.SpawnObject(cloud, Vector3.Zero, Quaternion.Identity, PoolType.GameObject)!;
         ObjectPoolManager.ReturnObjectToPool(first);
         Assert.False(first.ActiveSelf);
 
-        var again = ObjectPoolManager.SpawnObject(Cloud, new Vector3(5, 0, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathHelper.PiOver2))!;
-        var second = ObjectPoolManager.SpawnObject(Cloud, Vector3.Zero, Quaternion.Identity)!;
+        var again = ObjectPoolManager.SpawnObject(cloud, new Vector3(5, 0, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathHelper.PiOver2))!;
+        var second = ObjectPoolManager.SpawnObject(cloud, Vector3.Zero, Quaternion.Identity)!;
 
         Assert.Same(first, again);
         Assert.True(again.ActiveSelf);
@@ -78,7 +73,8 @@ public class ObjectPoolManagerTests
     [Fact]
     public void Releasing_an_object_of_no_pool_warns_with_its_name_and_leaves_it_alone()
     {
-        var (host, scene) = Load();
+        using var scope = new TestScope();
+        var (host, scene) = Load(scope);
         var stranger = scene.CreateObject("Seagull");
         using var log = Log.Capture();
         ObjectPoolManager.ReturnObjectToPool(stranger);
@@ -90,12 +86,13 @@ public class ObjectPoolManagerTests
     [Fact]
     public void Pools_outlive_a_scene_but_never_hand_out_a_copy_destroyed_with_it()
     {
-        var (host, _) = Load();
-        var old = ObjectPoolManager.SpawnObject(Cloud, Vector3.Zero, Quaternion.Identity)!;
+        using var scope = new TestScope();
+        var (host, _) = Load(scope);
+        var old = ObjectPoolManager.SpawnObject(cloud, Vector3.Zero, Quaternion.Identity)!;
         ObjectPoolManager.ReturnObjectToPool(old);
 
-        var (_, next) = Load(host, "Scenes/Next");
-        var fresh = ObjectPoolManager.SpawnObject(Cloud, Vector3.Zero, Quaternion.Identity)!;
+        var (_, next) = Load(scope, host, "Scenes/Next");
+        var fresh = ObjectPoolManager.SpawnObject(cloud, Vector3.Zero, Quaternion.Identity)!;
 
         Assert.True(old.IsDestroyed);
         Assert.NotSame(old, fresh);

@@ -1,6 +1,7 @@
 using System.Collections;
 using Tamsel.Engine;
 using Tamsel.Lib;
+using Tamsel.Testing;
 
 namespace Tamsel.Game.Tests.Lib;
 
@@ -8,20 +9,12 @@ public class SequenceHelpersTests
 {
     private sealed class Runner : Component;
 
-    private sealed class LambdaScene(Action<Scene> build) : SceneDefinition
-    {
-        public override Guid Guid { get; } = Guid.NewGuid();
-
-        public override string Path => "Scenes/Helpers";
-
-        public override void Build(Scene scene) => build(scene);
-    }
-
     [Fact]
     public void Chain_runs_each_part_to_its_end_in_turn_with_delays_waits_and_single_frame_steps()
     {
+        using var scope = new TestScope();
         Runner? runner = null;
-        var host = GameHost.CreateHeadless();
+        var host = scope.CreateHost();
         host.Scenes.LoadSceneNow(new LambdaScene(s => runner = s.CreateObject("r").AddComponent(new Runner())));
         host.Step(0.1f);
         var log = new List<string>();

@@ -15,7 +15,7 @@ public class BackdropContentTests
 {
     public static readonly TheoryData<string> Backdrops = new() { "home", "pier", "beach", "garden", "town", "tavern", "brackwell" };
 
-    private static readonly Lazy<HashSet<string>> AtlasSprites = new(() =>
+    private static readonly Lazy<HashSet<string>> atlasSprites = new(() =>
     {
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var index in Directory.GetFiles(AssetPaths.Resolve("atlas"), "*.json"))
@@ -34,7 +34,7 @@ public class BackdropContentTests
         named.AddRange(layout.Clouds.Concat(layout.Stars).Select(t => t.Sprite));
         named.AddRange(layout.Props.Concat(layout.NightLights).Select(p => p.Sprite));
 
-        var missing = named.Where(n => !AtlasSprites.Value.Contains(n)).ToList();
+        var missing = named.Where(n => !atlasSprites.Value.Contains(n)).ToList();
         Assert.Empty(missing);
         Assert.True(layout.Screens >= 3);
         Assert.NotEmpty(layout.NightLights);
@@ -52,7 +52,7 @@ public class BackdropContentTests
         for (var row = 0; row < layout.Rows; row++)
         {
             for (var col = 0; col < layout.Columns; col++)
-                Assert.Contains($"worldmap/map_{row}_{col}", AtlasSprites.Value);
+                Assert.Contains($"worldmap/map_{row}_{col}", atlasSprites.Value);
         }
     }
 
@@ -67,7 +67,7 @@ public class BackdropContentTests
         host.Platform.WallClock = wall;
         host.RequireSystem<RenderSystem>().Sprites.LoadFolder(AssetPaths.Resolve("atlas"));
         Backdrop backdrop = null!;
-        host.Scenes.LoadSceneNow(new Tamsel.Game.Tests.Content.TestScene("Scenes/Home", scene =>
+        host.Scenes.LoadSceneNow(new Tamsel.Testing.LambdaScene("Scenes/Home", scene =>
         {
             var day = new GameEvent("day");
             var night = new GameEvent("night");
@@ -93,7 +93,7 @@ public class BackdropContentTests
     {
         var host = GameHost.CreateHeadless();
         Backdrop backdrop = null!;
-        host.Scenes.LoadSceneNow(new Tamsel.Game.Tests.Content.TestScene("Scenes/Town", scene =>
+        host.Scenes.LoadSceneNow(new Tamsel.Testing.LambdaScene("Scenes/Town", scene =>
         {
             var camera = scene.CreateObject("Main Camera").AddComponent(new Camera2D());
             backdrop = Backdrop.Build(scene, host.RequireSystem<RenderSystem>().Sprites, camera, "town");

@@ -24,7 +24,7 @@ public class DayNightTests
             Host.Platform.WallClock = Wall;
             var day = new GameEvent("day");
             var night = new GameEvent("night");
-            Host.Scenes.LoadSceneNow(new TestScene("Scenes/Village", scene =>
+            Host.Scenes.LoadSceneNow(new Tamsel.Testing.LambdaScene("Scenes/Village", scene =>
             {
                 scene.CreateObject("clock").AddComponent(new ClockManager());
                 scene.CreateObject("notifier").AddComponent(new DayNightNotifierBehavior { DayTimeStarted = day, NightTimeStarted = night });

@@ -52,7 +52,7 @@ internal sealed class PresentationFixture
         FakeShell shell = null!;
         AreaRenderer area = null!;
         var host = GameHost.CreateHeadless();
-        host.Scenes.LoadSceneNow(new TestScene("Scenes/Test", scene =>
+        host.Scenes.LoadSceneNow(new Tamsel.Testing.LambdaScene("Scenes/Test", scene =>
         {
             var shellObject = scene.CreateObject("GameUI");
             shellObject.Tag = WorldInputGateLookup.Tag;

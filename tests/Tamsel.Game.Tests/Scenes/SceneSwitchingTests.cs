@@ -81,7 +81,7 @@ public class SceneSwitchingTests
         Assert.True(gate.RefusalLine!.SceneObject.ActiveInHierarchy, "Tamsel says why the path is closed");
 
         var machete = test.Assets.Content.Set.Get<Item>("machete");
-        test.Assets.State.Data.Inventory.Backpack.Items.Add(new InventoryItemDto { Id = machete.Id, Quantity = 1 });
+        Assert.True(test.Assets.Inventories.Backpack.TryAddItem(machete, 1));
         gate.Switch();
         test.Step(2);
         Assert.Equal("Brackwell", test.Scene.Name);

@@ -2,6 +2,7 @@ using Tamsel.Content;
 using Tamsel.Engine;
 using Tamsel.Game.Tests.State.Support;
 using Tamsel.State;
+using Tamsel.Testing;
 
 namespace Tamsel.Game.Tests.State;
 
@@ -40,7 +41,7 @@ public class GameStateInitializerTests
     {
         using var test = new StateTestHost();
         var host = test.Host;
-        host.Scenes.LoadSceneNow(new TestScene("Scenes/Home", scene => BuildStartup(scene, test.Game)));
+        host.Scenes.LoadSceneNow(new LambdaScene("Scenes/Home", scene => BuildStartup(scene, test.Game)));
         before?.Invoke(host);
         test.Game.Data.PlayerState.Xp = 77;
 
@@ -56,16 +57,16 @@ public class GameStateInitializerTests
         using var test = new StateTestHost();
         var host = test.Host;
         var journal = new List<string>();
-        host.Scenes.LoadSceneNow(new TestScene("Scenes/Home", scene => BuildStartup(scene, test.Game)));
+        host.Scenes.LoadSceneNow(new LambdaScene("Scenes/Home", scene => BuildStartup(scene, test.Game)));
         test.Game.Data.PlayerState.Level = 6;
 
-        host.Scenes.LoadScene(new TestScene("Scenes/Pier", scene => BuildStartup(scene, test.Game, new RecordingState(test.Game, journal, "pier"))));
+        host.Scenes.LoadScene(new LambdaScene("Scenes/Pier", scene => BuildStartup(scene, test.Game, new RecordingState(test.Game, journal, "pier"))));
         test.Game.Data = new();
         Assert.False(File.Exists(test.Game.SaveFilePath));
         host.Step(1f / 60f);
 
         Assert.Equal(new[] { "pier sees level 1" }, journal);
-        host.Scenes.LoadSceneNow(new TestScene("Scenes/Beach", scene => BuildStartup(scene, test.Game)));
+        host.Scenes.LoadSceneNow(new LambdaScene("Scenes/Beach", scene => BuildStartup(scene, test.Game)));
         Assert.Equal(1, test.Game.Data.PlayerState.Level);
     }
 
@@ -78,7 +79,7 @@ public class GameStateInitializerTests
         test.Game.Data = new();
         var journal = new List<string>();
 
-        test.Host.Scenes.LoadSceneNow(new TestScene("Scenes/Home", scene =>
+        test.Host.Scenes.LoadSceneNow(new LambdaScene("Scenes/Home", scene =>
         {
             // Built before the table loader: the load order must not depend on build order.
             var startup = BuildStartup(scene, test.Game, new RecordingState(test.Game, journal, "player"));

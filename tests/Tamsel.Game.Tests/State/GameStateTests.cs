@@ -7,6 +7,7 @@ using Tamsel.State;
 using Tamsel.State.Diagnostics;
 using Tamsel.State.Persistence;
 using Tamsel.State.Records;
+using Tamsel.Testing;
 
 namespace Tamsel.Game.Tests.State;
 
@@ -75,7 +76,7 @@ public class GameStateTests
         var before = File.ReadAllBytes(game.SaveFilePath);
 
         game.Data.PlayerState.Xp = 99;
-        game.Store.BeforeReplace = () => throw new IOException("power cut");
+        game.Store.StepReached = step => { if (step == SaveStep.TemporaryWritten) throw new IOException("power cut"); };
         Assert.Throws<IOException>(game.Save);
 
         Assert.Equal(before, File.ReadAllBytes(game.SaveFilePath));
@@ -85,7 +86,7 @@ public class GameStateTests
     }
 
     [Fact]
-    public void A_process_killed_between_the_two_renames_loads_the_backup_and_the_next_save_keeps_it()
+    public void An_incomplete_temporary_file_beside_a_missing_save_falls_back_to_the_backup_and_is_cleared()
     {
         using var host = new StateTestHost();
         var game = host.Game;
@@ -93,7 +94,7 @@ public class GameStateTests
         game.Save();
         game.Data.PlayerState.Xp = 20;
         game.Save();
-        // What a kill after "state.json -> state.json.bak" and before "tmp -> state.json" leaves behind.
+        // A temporary file cut short, as a disk that lost its last blocks leaves it.
         File.Delete(game.SaveFilePath);
         File.WriteAllText(game.SaveFilePath + ".tmp", "{\"PlayerState\":{\"Xp\":3");
 
@@ -109,7 +110,7 @@ public class GameStateTests
     }
 
     [Fact]
-    public void An_unreadable_save_is_kept_aside_the_backup_is_loaded_and_a_development_build_says_so()
+    public void A_damaged_save_is_kept_aside_the_backup_is_loaded_and_the_player_is_told()
     {
         using var host = new StateTestHost();
         var game = host.Game;
@@ -125,7 +126,7 @@ public class GameStateTests
         Assert.Equal(10, game.Data.PlayerState.Xp);
         Assert.Equal("{\"PlayerState\":{\"Xp\":", File.ReadAllText(game.SaveFilePath + $".corrupt-{seconds}"));
         Assert.False(File.Exists(game.SaveFilePath));
-        Assert.True(log.Contains("[GameState] The save file could not be loaded"));
+        Assert.True(log.Contains($"[GameState] The save file {game.SaveFilePath} is damaged"));
         Assert.True(log.Contains("[GameState] The game state was restored from the backup."));
 
         // The same fault again within the same second gets a name of its own.
@@ -169,7 +170,7 @@ public class GameStateTests
 
         Assert.NotNull(host.Game.Data.Inventory.Backpack);
         Assert.Equal(4, host.Game.Data.PlayerState.Level);
-        Assert.True(log.Contains("[GameState] The stored Inventory was null"));
+        Assert.True(log.Contains("Inventory was null"));
     }
 
     [Fact]
@@ -180,7 +181,7 @@ public class GameStateTests
         game.Data.PlayerState.Level = 7;
         game.Save();
         var heard = new List<string>();
-        host.Host.Scenes.LoadSceneNow(new TestScene("Scenes/Menu", scene =>
+        host.Host.Scenes.LoadSceneNow(new LambdaScene("Scenes/Menu", scene =>
         {
             foreach (var name in new[] { "A", "B", "C" })
                 scene.CreateObject(name).AddComponent(new GameEventListener(game.DataDeleted, () => heard.Add($"{name}:{SaveJson.Deserialize(File.ReadAllBytes(game.SaveFilePath)).PlayerState.Level}")));
@@ -193,7 +194,7 @@ public class GameStateTests
         Assert.Equal(SaveJson.Serialize(new GameStateDto()), File.ReadAllBytes(game.SaveFilePath));
 
         // The channel outlives the scene; the scene's listeners left it when they were destroyed.
-        host.Host.Scenes.LoadSceneNow(new TestScene("Scenes/Settings", _ => { }));
+        host.Host.Scenes.LoadSceneNow(new LambdaScene("Scenes/Settings", _ => { }));
         game.DeleteData();
         Assert.Equal(3, heard.Count);
         Assert.Equal(0, game.DataDeleted.ListenerCount);

@@ -8,6 +8,7 @@ using Tamsel.Events.Records;
 using Tamsel.Game.Tests.State.Support;
 using Tamsel.Services.Analytics;
 using Tamsel.State;
+using Tamsel.Testing;
 
 namespace Tamsel.Game.Tests.State;
 
@@ -34,7 +35,7 @@ public class PlayerProgressTests
             Table.Load();
             Player = new PlayerState(Test.Game, Flags, Table, Analytics);
             Currencies = new CurrenciesState(Test.Game, new Currency { Key = "shells", Id = ShellsId }, new Currency { Key = "pebbles", Id = PebblesId }, initialPebblesAmount: 25);
-            Test.Host.Scenes.LoadSceneNow(new TestScene("Scenes/Home", scene =>
+            Test.Host.Scenes.LoadSceneNow(new LambdaScene("Scenes/Home", scene =>
             {
                 XpGained.Hear(Player.XpGained, scene);
                 Reviews.Hear(Player.RequestIAReview, scene);
@@ -195,8 +196,8 @@ public class PlayerProgressTests
     public void Session_scene_and_account_flags_read_and_write_their_branches()
     {
         using var test = new StateTestHost();
-        var home = new TestScene("Scenes/Home", _ => { });
-        var pier = new TestScene("Scenes/Pier", _ => { });
+        var home = new LambdaScene("Scenes/Home", _ => { });
+        var pier = new LambdaScene("Scenes/Pier", _ => { });
         var session = new SessionState(test.Game);
         var scenes = new SceneState(test.Game, SceneReference.From(home));
         var flags = new AccountFlagsState(test.Game);

@@ -63,10 +63,11 @@ public class SaveFileFuzzTests
             loader.Load();
 
             var context = $"round {round}, mutation {round % mutations.Length}";
+            var mended = false;
             if (SaveJson.TryDeserialize(mutated, out var parsed, out _))
             {
-                // Still a save tree: it is the player's save now, read as it stands.
-                SaveTreeRepair.FillMissingBranches(parsed);
+                // Still a save tree: it is the player's save now, read as it stands (nulls mended).
+                mended = SaveTreeRepair.Repair(parsed).Count > 0;
                 Assert.True(SaveJson.Serialize(parsed).AsSpan().SequenceEqual(SaveJson.Serialize(loader.Data)), context);
             }
             else
@@ -82,7 +83,7 @@ public class SaveFileFuzzTests
             var again = new GameState(host.Host.Platform);
             again.Load();
             Assert.True(SaveJson.Serialize(loader.Data).AsSpan().SequenceEqual(SaveJson.Serialize(again.Data)), context);
-            if (fellBack > 0 && !SaveJson.TryDeserialize(mutated, out _, out _))
+            if (mended || !SaveJson.TryDeserialize(mutated, out _, out _))
                 Assert.True(good.AsSpan().SequenceEqual(File.ReadAllBytes(writer.SaveFilePath + ".bak")), context);
         }
 

@@ -3,6 +3,7 @@ using Tamsel.Engine.Platform;
 using Tamsel.Events;
 using Tamsel.Game.Tests.State.Support;
 using Tamsel.Time;
+using Tamsel.Testing;
 
 namespace Tamsel.Game.Tests.Time;
 
@@ -16,14 +17,14 @@ public class ClockManagerTests
     [Fact]
     public void Follows_the_platform_clock_that_the_clock_option_installs_at_creation_and_each_frame()
     {
-        using var scope = Clock.BeginScope(new SystemWallClock());
-        var host = GameHost.CreateHeadless();
+        using var scope = new TestScope();
+        var host = scope.CreateHost();
         var real = new ManualWallClock(TestZones.Utc(2031, 7, 4, 3, 0));
         var offset = new OffsetWallClock(TestZones.Utc(2026, 12, 23, 20, 0), rate: 60, real: real);
         host.Platform.WallClock = offset;
         var seen = new List<DateTime>();
 
-        host.Scenes.LoadSceneNow(new TestScene("Scenes/Home", scene =>
+        host.Scenes.LoadSceneNow(new LambdaScene("Scenes/Home", scene =>
         {
             scene.CreateObject("reader").AddComponent(new TimeReader(seen));
             scene.CreateObject("clock").AddComponent(new ClockManager());
@@ -44,13 +45,13 @@ public class ClockManagerTests
     [InlineData(false, false)]
     public void The_development_override_applies_only_in_a_development_build(bool development, bool spoofed)
     {
-        var wall = new ManualWallClock(TestZones.Utc(2026, 5, 1, 12, 0), TestZones.UtcPlus2);
-        using var scope = Clock.BeginScope(wall);
-        var host = GameHost.CreateHeadless(development: development);
-        host.Platform.WallClock = wall;
+        using var scope = new TestScope(TestZones.Utc(2026, 5, 1, 12, 0), development: development);
+        var wall = scope.WallClock;
+        wall.LocalZone = TestZones.UtcPlus2;
+        var host = scope.CreateHost();
         var spoofer = new GameTimeSpoofer { ShouldSpoofGameTime = true, ShouldTickSpoofedGameTime = true, Year = 2027, Month = 2, Day = 3, Hour = 23 };
 
-        host.Scenes.LoadSceneNow(new TestScene("Scenes/Home", scene => scene.CreateObject("clock").AddComponent(new ClockManager { GameTimeSpoofer = spoofer })));
+        host.Scenes.LoadSceneNow(new LambdaScene("Scenes/Home", scene => scene.CreateObject("clock").AddComponent(new ClockManager { GameTimeSpoofer = spoofer })));
         wall.Advance(TimeSpan.FromSeconds(30));
         host.Step(1f / 60f);
 
@@ -61,14 +62,14 @@ public class ClockManagerTests
     [Fact]
     public void Day_and_night_are_each_announced_once_from_a_start_just_before_dusk()
     {
-        var wall = new ManualWallClock(TestZones.Utc(2024, 6, 1, 15, 59, 30), TestZones.UtcPlus2);
-        using var scope = Clock.BeginScope(wall);
-        var host = GameHost.CreateHeadless();
-        host.Platform.WallClock = wall;
+        using var scope = new TestScope(TestZones.Utc(2024, 6, 1, 15, 59, 30));
+        var wall = scope.WallClock;
+        wall.LocalZone = TestZones.UtcPlus2;
+        var host = scope.CreateHost();
         var day = new GameEvent("DayTimeStarted");
         var night = new GameEvent("NightTimeStarted");
         var heard = new List<string>();
-        host.Scenes.LoadSceneNow(new TestScene("Scenes/Beach", scene =>
+        host.Scenes.LoadSceneNow(new LambdaScene("Scenes/Beach", scene =>
         {
             scene.CreateObject("clock").AddComponent(new ClockManager());
             var notifier = scene.CreateObject("notifier");

@@ -113,7 +113,7 @@ public class Slider : VisualElement
             var previous = this.value;
             this.value = clamped;
             UpdateDragger();
-            var evt = ChangeEvent<float>.Rent();
+            var evt = Dispatcher.Rent<ChangeEvent<float>>();
             evt.PreviousValue = previous;
             evt.NewValue = clamped;
             SendEvent(evt);

@@ -28,6 +28,9 @@ public partial class VisualElement
 
     public bool HasPointerCapture(int pointerId) => Panel != null && Panel.GetCapturingElement(pointerId) == this;
 
-    /// <summary>Sends a pooled event from this element through the tree (trickle-down, target, bubble).</summary>
-    internal void SendEvent<TEvent>(TEvent evt) where TEvent : EventBase<TEvent>, new() => EventDispatcher.SendAndRelease(evt, this);
+    /// <summary>The dispatcher of this element's panel (its pools), or the unpooled one while the element is on no panel.</summary>
+    internal EventDispatcher Dispatcher => Panel?.Dispatcher ?? EventDispatcher.Detached;
+
+    /// <summary>Sends an event rented from <see cref="Dispatcher"/> from this element through the tree (trickle-down, target, bubble).</summary>
+    internal void SendEvent<TEvent>(TEvent evt) where TEvent : EventBase<TEvent>, new() => Dispatcher.SendAndRelease(evt, this);
 }

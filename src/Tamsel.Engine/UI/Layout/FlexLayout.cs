@@ -127,13 +127,16 @@ internal sealed partial class FlexLayout
     private void Arrange(VisualElement e)
     {
         LastPassElementCount++;
+        // Cleared before the children are placed: a change made by a child's layout callback (a list
+        // showing a row's button as it binds the row) then marks the whole chain up to the panel again,
+        // and the panel lays out once more in the same update instead of leaving the change unplaced.
+        e.layoutDirty = false;
         var content = e.ContentRect;
         if (e.HierarchyChildCount > 0)
         {
             RunFlex(e, content.Width, content.Height, true, true, place: true);
             PlaceAbsolute(e);
         }
-        e.layoutDirty = false;
         e.OnLayoutDone(measurer);
     }
 

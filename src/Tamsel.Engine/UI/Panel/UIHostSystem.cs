@@ -108,32 +108,53 @@ public sealed class UIHostSystem : EngineSystem, IPointerClaimer, IScreenOverlay
 
     public bool IsPointerOverUI(Vector2 screenPosition) => Panel.Pick(screenPosition) != null;
 
+    /// <summary>
+    /// Where a tap reaches the element called <paramref name="name"/>: the centre of the first such element
+    /// that is shown and that a tap at its centre would hit (itself or something inside it; for an element
+    /// that lets the pointer through, nothing else lying over it). Documents are
+    /// searched from the top one down, each in reading order, so "the first claim button" of a list is
+    /// the topmost row's, not a hidden or scrolled-away one.
+    /// </summary>
     public bool TryResolveScreenPosition(string name, out Vector2 screenPosition)
     {
-        var element = FindShown(Panel.Root, name);
-        screenPosition = element?.WorldBound.Center ?? default;
-        return element != null;
-    }
-
-    private static VisualElement? FindShown(VisualElement e, string name)
-    {
-        if (e.Computed.Display == DisplayStyle.None || e.Computed.Visibility == Visibility.Hidden)
-            return e.Computed.Display == DisplayStyle.None ? null : SearchChildren(e, name);
-        if (e.Name == name)
-            return e;
-        return SearchChildren(e, name);
-    }
-
-    private static VisualElement? SearchChildren(VisualElement e, string name)
-    {
-        // Later documents draw on top: look there first.
-        for (var i = e.HierarchyChildCount - 1; i >= 0; i--)
+        for (var i = Panel.Root.HierarchyChildCount - 1; i >= 0; i--)
         {
-            var found = FindShown(e.HierarchyChild(i), name);
+            var element = FindReachable(Panel.Root.HierarchyChild(i), name);
+            if (element != null)
+            {
+                screenPosition = element.WorldBound.Center;
+                return true;
+            }
+        }
+        screenPosition = default;
+        return false;
+    }
+
+    private VisualElement? FindReachable(VisualElement e, string name)
+    {
+        if (e.Computed.Display == DisplayStyle.None)
+            return null;
+        if (e.Name == name && e.Computed.Visibility == Visibility.Visible && IsReachable(e))
+            return e;
+        for (var i = 0; i < e.HierarchyChildCount; i++)
+        {
+            var found = FindReachable(e.HierarchyChild(i), name);
             if (found != null)
                 return found;
         }
         return null;
+    }
+
+    private bool IsReachable(VisualElement e)
+    {
+        var bound = e.WorldBound;
+        if (bound.Width <= 0f || bound.Height <= 0f)
+            return false;
+        var hit = Panel.Pick(bound.Center);
+        // An element that lets the pointer through counts unless something else lies over its centre.
+        if (e.PickingMode == PickingMode.Ignore)
+            return hit == null || e.Contains(hit) || hit.Contains(e);
+        return hit != null && e.Contains(hit);
     }
 
     // The mouse is slot 0; each finger gets a slot from 1 while it touches.

@@ -35,9 +35,9 @@ public sealed partial class UIPanel
         }
         pressTargets[pointerId] = target;
         pressCancelled[pointerId] = false;
-        var evt = PointerDownEvent.Rent();
+        var evt = Dispatcher.Rent<PointerDownEvent>();
         Fill(evt, pointerId, panelPoint, button, Vector2.Zero);
-        EventDispatcher.SendAndRelease(evt, target);
+        Dispatcher.SendAndRelease(evt, target);
         ClickScope(target).SetPseudoState(PseudoStates.Active, true);
         return true;
     }
@@ -54,9 +54,9 @@ public sealed partial class UIPanel
         var target = captors[pointerId] ?? Pick(panelPoint);
         if (target == null)
             return false;
-        var evt = PointerMoveEvent.Rent();
+        var evt = Dispatcher.Rent<PointerMoveEvent>();
         Fill(evt, pointerId, panelPoint, -1, delta);
-        EventDispatcher.SendAndRelease(evt, target);
+        Dispatcher.SendAndRelease(evt, target);
         return true;
     }
 
@@ -77,9 +77,9 @@ public sealed partial class UIPanel
         var target = captors[pointerId] ?? picked;
         if (target != null)
         {
-            var evt = PointerUpEvent.Rent();
+            var evt = Dispatcher.Rent<PointerUpEvent>();
             Fill(evt, pointerId, panelPoint, button, delta);
-            EventDispatcher.SendAndRelease(evt, target);
+            Dispatcher.SendAndRelease(evt, target);
         }
         // A capture nobody released ends with the pointer.
         if (captors[pointerId] is { } stillHolding)
@@ -92,9 +92,9 @@ public sealed partial class UIPanel
             var scope = ClickScope(pressed);
             if (picked != null && scope.Contains(picked))
             {
-                var click = ClickEvent.Rent();
+                var click = Dispatcher.Rent<ClickEvent>();
                 Fill(click, pointerId, panelPoint, button, delta);
-                EventDispatcher.SendAndRelease(click, pressed);
+                Dispatcher.SendAndRelease(click, pressed);
             }
         }
         return pressed != null || target != null;
@@ -106,10 +106,10 @@ public sealed partial class UIPanel
         var target = Pick(panelPoint);
         if (target == null)
             return false;
-        var evt = WheelEvent.Rent();
+        var evt = Dispatcher.Rent<WheelEvent>();
         evt.Delta = delta;
         evt.Position = panelPoint;
-        EventDispatcher.SendAndRelease(evt, target);
+        Dispatcher.SendAndRelease(evt, target);
         return true;
     }
 
@@ -139,11 +139,11 @@ public sealed partial class UIPanel
         SendCaptureOut(element, pointerId);
     }
 
-    private static void SendCaptureOut(VisualElement element, int pointerId)
+    private void SendCaptureOut(VisualElement element, int pointerId)
     {
-        var evt = PointerCaptureOutEvent.Rent();
+        var evt = Dispatcher.Rent<PointerCaptureOutEvent>();
         evt.PointerId = pointerId;
-        EventDispatcher.SendAndRelease(evt, element);
+        Dispatcher.SendAndRelease(evt, element);
     }
 
     /// <summary>Presses on a button's children count for the button: the click is judged over the whole button.</summary>

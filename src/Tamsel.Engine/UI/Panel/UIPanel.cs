@@ -47,6 +47,9 @@ public sealed partial class UIPanel
         SetScreenSize((int)referenceSize.X, (int)referenceSize.Y);
     }
 
+    /// <summary>Sends this panel's events; its pools belong to the panel alone.</summary>
+    internal EventDispatcher Dispatcher { get; } = new();
+
     /// <summary>The top of the tree; documents are its children, drawn in order.</summary>
     public VisualElement Root { get; }
 
@@ -205,6 +208,8 @@ public sealed partial class UIPanel
             return count;
         }
         // Only some documents changed: each sits in a box the panel gave it, so lay out just those.
+        // The root is cleared first, so a document marked again by its own layout callbacks is seen.
+        Root.layoutDirty = false;
         for (var i = 0; i < Root.HierarchyChildCount; i++)
         {
             var document = Root.HierarchyChild(i);
@@ -219,7 +224,6 @@ public sealed partial class UIPanel
             layout.LayoutRoot(document, document.layoutX, document.layoutY, document.layoutWidth, document.layoutHeight, textMeasurer);
             count += layout.LastPassElementCount;
         }
-        Root.layoutDirty = false;
         return count;
     }
 

@@ -105,7 +105,7 @@ internal sealed class TransitionAnimator
             var element = ended[i].Element;
             if (element == null)
                 continue;
-            var evt = TransitionEndEvent.Rent();
+            var evt = panel.Dispatcher.Rent<TransitionEndEvent>();
             for (var j = i; j >= 0; j--)
             {
                 if (ended[j].Element != element)
@@ -118,7 +118,7 @@ internal sealed class TransitionAnimator
             if (element.Panel == panel)
                 element.SendEvent(evt);
             else
-                TransitionEndEvent.Release(evt);
+                panel.Dispatcher.Release(evt);
         }
         ended.Clear();
     }

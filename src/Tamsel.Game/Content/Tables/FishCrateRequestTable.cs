@@ -9,7 +9,7 @@ public sealed class FishCrateRequestTable : KeyedTable<FishCrateRequest>
 {
     public List<FishCrateRequest> Requests { get; set; } = new();
 
-    /// <summary>The generator <see cref="GetRandomRequest"/> draws from; the engine's shared one when null.</summary>
+    /// <summary>The generator <see cref="GetRandomRequest"/> draws from; the run's (<see cref="UniformRandom.Shared"/>) when null.</summary>
     public UniformRandom? Random { get; set; }
 
     protected override List<FishCrateRequest> Entries => Requests;

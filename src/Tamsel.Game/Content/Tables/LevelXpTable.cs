@@ -11,7 +11,7 @@ public sealed class LevelXpTable : Table
     private List<LevelXP> xpLevelList = new();
 
     /// <summary>Level to total experience, rebuilt by <see cref="Load"/>; the first row of a level wins.</summary>
-    private readonly Dictionary<int, int> XpLevelTable = new();
+    private readonly Dictionary<int, int> xpLevelTable = new();
 
     public LevelXpTable()
     {
@@ -27,18 +27,18 @@ public sealed class LevelXpTable : Table
 
     public override void Load()
     {
-        XpLevelTable.Clear();
+        xpLevelTable.Clear();
         foreach (var row in xpLevelList)
         {
             if (row == null)
                 continue;
-            if (!XpLevelTable.TryAdd(row.level, row.xp))
+            if (!xpLevelTable.TryAdd(row.level, row.xp))
                 Log.Error(string.Format("[LevelXpTable] Duplicate level {0}", row.level));
         }
     }
 
-    public bool ContainsLevel(int level) => XpLevelTable.ContainsKey(level);
+    public bool ContainsLevel(int level) => xpLevelTable.ContainsKey(level);
 
     /// <summary>The total experience needed to reach <paramref name="level"/>; false when the table has no such level.</summary>
-    public bool TryGetXp(int level, out int xp) => XpLevelTable.TryGetValue(level, out xp);
+    public bool TryGetXp(int level, out int xp) => xpLevelTable.TryGetValue(level, out xp);
 }

@@ -15,9 +15,12 @@ public abstract class SerializableDictionaryBase<TKey, TValue, TValueStorage> : 
     IDictionary<TKey, TValue>, IReadOnlyDictionary<TKey, TValue>, IStoredForm
     where TKey : notnull
 {
+    // These three keep the names the authored data format gives them, against the usual field naming.
+#pragma warning disable IDE1006
     private readonly OrderedDictionary<TKey, TValue> m_dict;
     private TKey[]? m_keys;
     private TValueStorage[]? m_values;
+#pragma warning restore IDE1006
 
     protected SerializableDictionaryBase() => m_dict = new OrderedDictionary<TKey, TValue>();
 

@@ -8,8 +8,11 @@ namespace Tamsel.Lib.Collections;
 /// </summary>
 public class SerializableHashSet<T> : SerializableHashSetBase, ISet<T>, IReadOnlySet<T>, IStoredForm
 {
+    // These two keep the names the authored data format gives them, against the usual field naming.
+#pragma warning disable IDE1006
     private readonly HashSet<T> m_hashSet;
     private T[]? m_keys;
+#pragma warning restore IDE1006
 
     public SerializableHashSet() => m_hashSet = new HashSet<T>();
 

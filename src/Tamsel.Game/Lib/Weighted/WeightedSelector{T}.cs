@@ -10,7 +10,7 @@ namespace Tamsel.Lib.Weighted;
 /// <remarks>
 /// A draw takes r uniformly from 0 to the total weight (both ends included) and answers the first entry
 /// whose running total is at least r, so ties go to the earlier entry and an all-zero table always
-/// answers its first entry. A draw allocates nothing. Main thread only (the shared generator is not thread-safe).
+/// answers its first entry. A draw allocates nothing.
 /// </remarks>
 public class WeightedSelector<T>
     where T : notnull
@@ -21,7 +21,7 @@ public class WeightedSelector<T>
     private float cumulativeSumOfWeights;
 
     /// <param name="table">The candidates and their weights.</param>
-    /// <param name="random">The generator to draw from; the engine's shared generator when null.</param>
+    /// <param name="random">The generator to draw from; the run's generator (<see cref="UniformRandom.Shared"/>) when null.</param>
     public WeightedSelector(WeightedTable<T> table, UniformRandom? random = null)
     {
         this.table = table;

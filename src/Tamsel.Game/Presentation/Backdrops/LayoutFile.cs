@@ -6,7 +6,7 @@ namespace Tamsel.Presentation.Backdrops;
 /// <summary>Reads the picture layouts under <c>assets/</c> (comments and trailing commas allowed, names in any case).</summary>
 public static class LayoutFile
 {
-    private static readonly JsonSerializerOptions Json = new()
+    private static readonly JsonSerializerOptions jsonOptions = new()
     {
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
@@ -19,7 +19,7 @@ public static class LayoutFile
         var path = AssetPaths.Resolve(relativePath);
         if (!File.Exists(path))
             throw new FileNotFoundException($"[{reader}] There is no layout {relativePath}.", path);
-        return JsonSerializer.Deserialize<T>(File.ReadAllText(path), Json)
+        return JsonSerializer.Deserialize<T>(File.ReadAllText(path), jsonOptions)
             ?? throw new InvalidDataException($"[{reader}] {relativePath} is empty.");
     }
 }

@@ -18,7 +18,7 @@ public sealed class TipsScene : SceneDefinition
     /// <summary>World units the pattern travels: from y = +5.4 down to y = −5.4.</summary>
     public const float PatternStartY = GameSceneRig.CameraHalfHeight;
 
-    private static readonly Color Background = new(96, 178, 190);
+    private static readonly Color background = new(96, 178, 190);
 
     public override Guid Guid => GameScenes.TipsGuid;
 
@@ -28,7 +28,7 @@ public sealed class TipsScene : SceneDefinition
     {
         var assets = GameAssets.Of(scene.Host);
         var rig = GameSceneRig.Install(scene, assets, withShell: false);
-        rig.Camera.BackgroundColor = Background;
+        rig.Camera.BackgroundColor = background;
         var pattern = scene.CreateObject("BgPattern");
         pattern.Transform.Position = new Vector3(0f, PatternStartY, 0f);
         var sprites = scene.Host.RequireSystem<RenderSystem>().Sprites;

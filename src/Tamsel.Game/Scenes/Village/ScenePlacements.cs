@@ -10,7 +10,7 @@ namespace Tamsel.Scenes.Village;
 /// </summary>
 public sealed class ScenePlacements
 {
-    private static readonly JsonSerializerOptions Json = new()
+    private static readonly JsonSerializerOptions jsonOptions = new()
     {
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
@@ -45,7 +45,7 @@ public sealed class ScenePlacements
         ScenePlacements? placements;
         try
         {
-            placements = JsonSerializer.Deserialize<ScenePlacements>(json, Json);
+            placements = JsonSerializer.Deserialize<ScenePlacements>(json, jsonOptions);
         }
         catch (JsonException e)
         {

@@ -29,8 +29,8 @@ public sealed class VillageScene
     /// <summary>World units between the top of a switcher and its label.</summary>
     private const float LabelGap = 0.4f;
 
-    private static readonly Color LabelColor = new(255, 250, 238);
-    private static readonly Color LabelShadow = new(40, 60, 70, 170);
+    private static readonly Color labelColor = new(255, 250, 238);
+    private static readonly Color labelShadow = new(40, 60, 70, 170);
     private readonly List<SceneSwitcher> switchers = new();
     private readonly Sound? clickSound;
     private readonly Dictionary<string, SceneObject> props = new(StringComparer.Ordinal);
@@ -196,7 +196,7 @@ public sealed class VillageScene
         label.Transform.LocalPosition = new Vector3(0f, height, 0f);
         var shadow = Scene.CreateObject("Shadow", label.Transform);
         shadow.Transform.LocalPosition = new Vector3(0.03f, -0.04f, 0f);
-        shadow.AddComponent(new TextRenderer { Text = placement.Label, FontSize = 38f, Weight = FontWeight.Bold, Color = LabelShadow, SortingOrder = 499 });
-        label.AddComponent(new TextRenderer { Text = placement.Label, FontSize = 38f, Weight = FontWeight.Bold, Color = LabelColor, SortingOrder = 500 });
+        shadow.AddComponent(new TextRenderer { Text = placement.Label, FontSize = 38f, Weight = FontWeight.Bold, Color = labelShadow, SortingOrder = 499 });
+        label.AddComponent(new TextRenderer { Text = placement.Label, FontSize = 38f, Weight = FontWeight.Bold, Color = labelColor, SortingOrder = 500 });
     }
 }

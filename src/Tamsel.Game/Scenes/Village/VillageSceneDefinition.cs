@@ -53,6 +53,7 @@ public abstract class VillageSceneDefinition : SceneDefinition
             village.AddProp(placement);
         PlaceCamera(village, placements);
         BuildContents(village);
+        VillageFeatures.Install(village);
     }
 
     /// <summary>Scene-specific objects and wiring, after the rig, the backdrop and the switchers.</summary>

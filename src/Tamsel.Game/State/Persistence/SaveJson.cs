@@ -45,18 +45,18 @@ public static class SaveJson
     public static GameStateDto Deserialize(ReadOnlySpan<byte> utf8Json)
     {
         // A byte-order mark written by another tool is tolerated on reading.
-        if (utf8Json.StartsWith("\xEF\xBB\xBF"u8))
+        if (utf8Json.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
             utf8Json = utf8Json[3..];
         return JsonSerializer.Deserialize(utf8Json, context.GameStateDto)
             ?? throw new JsonException("The save file holds null instead of a game state.");
     }
 
-    public static GameStateDto Deserialize(string json) => JsonSerializer.Deserialize(json, context.GameStateDto)
+    public static GameStateDto Deserialize(string json) => JsonSerializer.Deserialize(json.TrimStart('\uFEFF'), context.GameStateDto)
         ?? throw new JsonException("The save file holds null instead of a game state.");
 
     /// <summary>
-    /// Runs a small filled tree through the writer and the reader once, off the main thread, so the
-    /// first real save (at the first scene change) does not pay for compiling the serialiser. Touches
+    /// Runs a small filled tree through the writer, the reader and the repair once, off the main
+    /// thread, so the first real load and save do not pay for compiling the serialiser. Touches
     /// no game state; a failure here is of no consequence and is ignored.
     /// </summary>
     public static Task WarmUpInBackground() => Task.Run(static () =>
@@ -64,7 +64,7 @@ public static class SaveJson
         try
         {
             var bytes = Serialize(Diagnostics.SaveTreeFactory.LateGame(fish: 3, items: 3, quests: 3, spawned: 3, plantSlots: 3));
-            Deserialize(bytes);
+            SaveTreeRepair.Repair(Deserialize(bytes));
             using var writer = new Utf8JsonWriter(Stream.Null, WriterOptions);
             Serialize(writer, new GameStateDto());
         }

@@ -65,7 +65,7 @@ public class WorldMapSceneManagerTests
         assets.SceneState.SetLastLoadedNonExpeditionScene(cameFrom);
         var pips = new Dictionary<string, Pip>();
         WorldMapSceneManager manager = null!;
-        test.Host.Scenes.LoadSceneNow(new TestScene("Scenes/MapTest", scene =>
+        test.Host.Scenes.LoadSceneNow(new Tamsel.Testing.LambdaScene("Scenes/MapTest", scene =>
         {
             var x = 0f;
             foreach (var (key, from) in new[] { ("morning_pond", GameScenes.Pier), ("malo_jungle", GameScenes.Pier), ("seashell_shores", GameScenes.Brackwell) })
