@@ -6,6 +6,7 @@ using Tamsel.Engine.Input;
 using Tamsel.Engine.Platform;
 using Tamsel.Game.Tests.State.Support;
 using Tamsel.Scenes;
+using Tamsel.Testing;
 using Tamsel.Time;
 
 namespace Tamsel.Game.Tests.Scenes.Support;
@@ -16,19 +17,16 @@ namespace Tamsel.Game.Tests.Scenes.Support;
 /// </summary>
 public sealed class SceneTestHost : IDisposable
 {
-    private readonly TempDirectory directory = new();
-    private readonly IDisposable clockScope;
+    private readonly TestScope scope;
 
     public SceneTestHost(int hour = 10)
     {
-        WallClock = new ManualWallClock(new DateTime(2026, 5, 1, hour, 0, 0, DateTimeKind.Utc));
-        clockScope = Clock.BeginScope(WallClock);
-        Host = GameHost.CreateHeadless(directory.Path);
-        Host.Platform.WallClock = WallClock;
+        scope = new TestScope(new DateTime(2026, 5, 1, hour, 0, 0, DateTimeKind.Utc));
+        Host = scope.CreateHost();
         SceneCatalog.RegisterAll(Host);
     }
 
-    public ManualWallClock WallClock { get; }
+    public ManualWallClock WallClock => scope.WallClock;
 
     public GameHost Host { get; }
 
@@ -36,9 +34,9 @@ public sealed class SceneTestHost : IDisposable
 
     public Scene Scene => Host.Scenes.ActiveScene ?? throw new InvalidOperationException("No scene is loaded.");
 
-    public string DataPath => directory.Path;
+    public string DataPath => scope.DataPath;
 
-    public string SaveFile => Path.Combine(directory.Path, "state.json");
+    public string SaveFile => scope.File("state.json");
 
     /// <summary>Loads a scene by name at once and runs its first frames.</summary>
     public Scene Load(string name, int frames = 3)
@@ -78,7 +76,6 @@ public sealed class SceneTestHost : IDisposable
     {
         if (!Host.HasQuit)
             Host.Quit();
-        clockScope.Dispose();
-        directory.Dispose();
+        scope.Dispose();
     }
 }
