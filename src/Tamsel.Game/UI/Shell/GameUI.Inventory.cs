@@ -3,14 +3,18 @@ using Tamsel.Content.Audio;
 using Tamsel.Engine;
 using Tamsel.Engine.UI;
 using Tamsel.Events;
+using Tamsel.Gameplay.Inventory.World;
 using Tamsel.UI.Common;
 using Tamsel.UI.Inventory;
 using Tamsel.UI.Storage;
 
 namespace Tamsel.UI.Shell;
 
-public sealed partial class GameUI
+public sealed partial class GameUI : IInventoryShell
 {
+    /// <summary>The garden's storage box in the world; the garden scene sets it.</summary>
+    public SceneObject? GardenStorageBox { get; set; }
+
     public const string DiscardedSoundKey = "discarded_sound";
     public const string MovedSoundKey = "moved_sound";
 
