@@ -6,7 +6,9 @@ using Tamsel.Events;
 using Tamsel.Gameplay.Inventory.World;
 using Tamsel.UI.Common;
 using Tamsel.UI.Inventory;
+using Tamsel.UI.Player;
 using Tamsel.UI.Storage;
+using Tamsel.UI.Wardrobe;
 
 namespace Tamsel.UI.Shell;
 
@@ -58,6 +60,45 @@ public sealed partial class GameUI : IInventoryShell
         });
         foreach (var inventory in inventories.All)
             documentObject.Listen(inventory.InventoryChanged, screen.Reload);
+        return screen;
+    }
+
+    [ScreenInstaller(ShellDocuments.WardrobeUI)]
+    private UIScreen InstallWardrobe(SceneObject documentObject, UIDocument document, GameAssets assets)
+    {
+        var screen = documentObject.AddComponent(new WardrobeUI(document)
+        {
+            WearablesState = assets.Wearables,
+            BackpackState = assets.Inventories.Backpack,
+            OnesieWearableType = assets.OnesieType,
+            ExpeditionsState = assets.ExpeditionActivity,
+            ItemTable = assets.Content.Items,
+            WearWearableFromWardrobeEvent = assets.WearWearableFromWardrobe,
+            AddWearableToWardrobeEvent = assets.AddWearableToWardrobe,
+            UnequipWearableToWardrobeEvent = assets.UnequipWearableToWardrobe,
+            WearableTemplate = document.Source.Templates.GetValueOrDefault("Tile"),
+        });
+        documentObject.Listen(assets.Wearables.WearablesChanged, screen.Load);
+        documentObject.Listen(assets.Inventories.Backpack.InventoryChanged, screen.Load);
+        return screen;
+    }
+
+    [ScreenInstaller(ShellDocuments.PlayerUI)]
+    private UIScreen InstallPlayer(SceneObject documentObject, UIDocument document, GameAssets assets)
+    {
+        var screen = documentObject.AddComponent(new PlayerUI(document)
+        {
+            PlayerState = assets.Player,
+            LevelXpTable = assets.Content.Levels,
+            WearablesState = assets.Wearables,
+            OnesieWearableType = assets.OnesieType,
+            BackpackState = assets.Inventories.Backpack,
+            ItemTable = assets.Content.Items,
+            ExpeditionsState = assets.ExpeditionActivity,
+            UnequipWearableToBackpackEvent = assets.UnequipWearableToBackpack,
+        });
+        documentObject.Listen(assets.Player.XpGained, screen.LoadLevelDetails);
+        documentObject.Listen(assets.Wearables.WearablesChanged, screen.UpdateTamselSkin);
         return screen;
     }
 
