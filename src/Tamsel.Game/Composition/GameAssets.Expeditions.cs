@@ -61,6 +61,6 @@ public sealed partial class GameAssets
         AddState(Expeditions);
         AddState(FishCollection);
         IsExpeditionUnlocked = expedition => Expeditions.IsExpeditionUnlocked(expedition.Id);
-        ExpeditionShell = new ExpeditionShellAdapter(Host, Expeditions);
+        ExpeditionStatus = new ExpeditionShellAdapter(Host, Expeditions);
     }
 }

@@ -1,5 +1,6 @@
 using Tamsel.Content.Expeditions;
 using Tamsel.Content.Items;
+using Tamsel.Presentation.WorldMap;
 
 namespace Tamsel.Composition;
 
@@ -14,6 +15,9 @@ public sealed partial class GameAssets
 
     /// <summary>Whether the player has unlocked <paramref name="expedition"/>.</summary>
     public Func<Expedition, bool> IsExpeditionUnlocked { get; set; } = null!;
+
+    /// <summary>The expeditions as the world map asks about them; set by the expeditions' installer.</summary>
+    public IExpeditionMapQueries? ExpeditionMap { get; set; }
 
     [AssetInstaller(Order = -900)]
     private void InstallLookups()

@@ -21,7 +21,7 @@ namespace Tamsel.Scenes;
 /// The start-up component saves the tree when the application loses focus, pauses or quits, and
 /// when the scene is replaced, so a scene built on the rig never loses progress at a switch.
 /// </remarks>
-public sealed class GameSceneRig
+public sealed partial class GameSceneRig
 {
     /// <summary>Half the screen's height in world units: the 1080-pixel art at 100 pixels per unit.</summary>
     public const float CameraHalfHeight = 5.4f;
@@ -88,6 +88,7 @@ public sealed class GameSceneRig
             rig.GameUI = GameUI.Install(scene, assets);
             rig.Expeditions = ExpeditionRig.Install(scene, assets, rig.GameUI);
         }
+        rig.RunFeatureInstallers();
         return rig;
     }
 

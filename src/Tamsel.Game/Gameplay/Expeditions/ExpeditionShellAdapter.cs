@@ -8,7 +8,7 @@ namespace Tamsel.Gameplay.Expeditions;
 /// The expeditions as the screen shell sees them: the state answers the questions, and the active
 /// scene's <see cref="ExpeditionManager"/> does what the expedition button asks.
 /// </summary>
-public sealed class ExpeditionShellAdapter : IExpeditionShell
+public sealed class ExpeditionShellAdapter : IExpeditionStatus
 {
     private readonly GameHost host;
     private readonly ExpeditionsState state;

@@ -1,8 +1,6 @@
 using System.Globalization;
-using System.Text.Json;
 using Microsoft.Xna.Framework;
 using Tamsel.Engine;
-using Tamsel.Engine.Assets;
 using Tamsel.Engine.Graphics;
 using Tamsel.Presentation.DayNight;
 
@@ -20,22 +18,9 @@ public static class BackdropBuilder
 
     private const int SkyOrder = -100;
 
-    private static readonly JsonSerializerOptions jsonOptions = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     /// <summary>Reads the layout of <paramref name="name"/> ("home", "pier", "beach", ...).</summary>
-    public static BackdropLayout LoadLayout(string name)
-    {
-        var path = AssetPaths.Resolve($"backdrops/{name}.json");
-        if (!File.Exists(path))
-            throw new FileNotFoundException($"[BackdropBuilder] There is no backdrop layout backdrops/{name}.json.", path);
-        return JsonSerializer.Deserialize<BackdropLayout>(File.ReadAllText(path), jsonOptions)
-            ?? throw new InvalidDataException($"[BackdropBuilder] backdrops/{name}.json is empty.");
-    }
+    public static BackdropLayout LoadLayout(string name) =>
+        LayoutFile.Load<BackdropLayout>($"backdrops/{name}.json", nameof(BackdropBuilder));
 
     public static Backdrop Build(Scene scene, SpriteLibrary sprites, Camera2D camera, string name) =>
         Build(scene, sprites, camera, LoadLayout(name), name);
@@ -80,6 +65,11 @@ public static class BackdropBuilder
             context.PlaceInSky(night, star, SkyOrder + 2);
         foreach (var light in layout.NightLights)
             context.Place(night, light);
+        // Hidden until the start decides: a fade-out that the day call starts before then begins from nothing.
+        var lights = new List<SpriteRenderer>();
+        night.GetComponentsInChildren(lights, includeInactive: true);
+        foreach (var sprite in lights)
+            sprite.Alpha = 0f;
         return backdrop;
     }
 

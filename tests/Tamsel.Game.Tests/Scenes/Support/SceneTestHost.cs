@@ -1,7 +1,9 @@
 using Microsoft.Xna.Framework;
 using Tamsel.Composition;
 using Tamsel.Engine;
+using Tamsel.Engine.Assets;
 using Tamsel.Engine.Backends.Headless;
+using Tamsel.Engine.Graphics;
 using Tamsel.Engine.Input;
 using Tamsel.Engine.Platform;
 using Tamsel.Game.Tests.State.Support;
@@ -19,13 +21,17 @@ public sealed class SceneTestHost : IDisposable
     private readonly TempDirectory directory = new();
     private readonly IDisposable clockScope;
 
-    public SceneTestHost(int hour = 10)
+    /// <param name="hour">The local (UTC) hour the clock starts at.</param>
+    /// <param name="withArt">Loads the atlases, so sprites exist (their pictures are not decoded headless).</param>
+    public SceneTestHost(int hour = 10, bool withArt = false)
     {
         WallClock = new ManualWallClock(new DateTime(2026, 5, 1, hour, 0, 0, DateTimeKind.Utc));
         clockScope = Clock.BeginScope(WallClock);
         Host = GameHost.CreateHeadless(directory.Path);
         Host.Platform.WallClock = WallClock;
         SceneCatalog.RegisterAll(Host);
+        if (withArt)
+            Host.RequireSystem<RenderSystem>().Sprites.LoadFolder(AssetPaths.Resolve("atlas"));
     }
 
     public ManualWallClock WallClock { get; }

@@ -22,7 +22,7 @@ internal sealed class ShellFixture : IDisposable
 
     private readonly StateTestHost stateHost;
 
-    public ShellFixture(bool onboardingFinished = true, IExpeditionShell? expeditions = null, Guid? sceneGuid = null, string scenePath = "Scenes/ShellTest")
+    public ShellFixture(bool onboardingFinished = true, IExpeditionStatus? expeditions = null, Guid? sceneGuid = null, string scenePath = "Scenes/ShellTest")
     {
         stateHost = new StateTestHost();
         Host = stateHost.Host;
@@ -47,7 +47,7 @@ internal sealed class ShellFixture : IDisposable
 
     public SceneDefinition SceneDefinition { get; }
 
-    public IExpeditionShell? Expeditions { get; }
+    public IExpeditionStatus? Expeditions { get; }
 
     public bool OnboardingFinished { get; }
 
