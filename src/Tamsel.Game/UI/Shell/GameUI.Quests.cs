@@ -29,8 +29,7 @@ public sealed partial class GameUI
     [ScreenInstaller(ShellDocuments.QuestsUI)]
     private UIScreen InstallQuests(SceneObject documentObject, UIDocument document, GameAssets assets)
     {
-        var backpack = assets.FindBackpack();
-        assets.Quests.BackpackState ??= backpack;
+        var backpack = assets.Inventories.Backpack;
         assets.Content.Set.TryGet<Sound>("item_received_sound", out var received);
         var screen = documentObject.AddComponent(new QuestsUI(document)
         {

@@ -24,7 +24,7 @@ public sealed partial class GameUI
         {
             Shell = this,
             Game = assets.State,
-            BackpackState = assets.FindBackpack(),
+            BackpackState = assets.Inventories.Backpack,
             CurrenciesState = assets.Currencies,
             ShellsCurrency = assets.Shells,
             ShopsState = assets.Shops,
@@ -48,7 +48,7 @@ public sealed partial class GameUI
         {
             Shell = this,
             Game = assets.State,
-            BackpackState = assets.FindBackpack(),
+            BackpackState = assets.Inventories.Backpack,
             SoundEvent = assets.SoundEvent,
             ItemSoldSound = sold,
             ItemSoldEvent = assets.ItemSold,
