@@ -1,20 +1,28 @@
 using Tamsel.Engine;
-using Tamsel.Scenes.Demo;
 
 namespace Tamsel.Scenes;
 
 /// <summary>
-/// Every scene the executable knows, by path ("Scenes/Demo") and name ("Demo"). Add a scene with one
+/// Every scene the executable knows, by path ("Scenes/Pier") and name ("Pier"). Add a scene with one
 /// line in <see cref="CreateAll"/>.
 /// </summary>
 public static class SceneCatalog
 {
     /// <summary>The scene the game opens with when no --scene is given.</summary>
-    public const string StartScene = "Demo";
+    public const string StartScene = "MainMenu";
 
-    public static IReadOnlyList<SceneDefinition> CreateAll() => new List<SceneDefinition>
+    public static IReadOnlyList<SceneDefinition> CreateAll() => new List<SceneDefinition>(Expeditions.ExpeditionPlaceScene.CreateAll())
     {
-        new DemoScene(),
+        new MainMenu.MainMenuScene(),
+        new Tips.TipsScene(),
+        new Home.HomeScene(),
+        new Pier.PierScene(),
+        new Beach.BeachScene(),
+        new Garden.GardenScene(),
+        new Town.TownScene(),
+        new Tavern.TavernScene(),
+        new Brackwell.BrackwellScene(),
+        new WorldMap.WorldMapScene(),
         new Tamsel.Dev.UIGallery.UIGalleryScene(),
         new Tamsel.Dev.ArtGallery.ArtGalleryScene(),
     };

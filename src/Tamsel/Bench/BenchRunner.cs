@@ -77,8 +77,8 @@ public static class BenchRunner
             game.PresentAndWait(pixel);
         }
 
-        var engine = new EngineBench(game, resources, batch, pixel, options.Frames);
-        var crowd = new EngineBench(game, resources, batch, pixel, options.Frames, crowd: true);
+        var engine = new EngineBench(game, resources, batch, pixel, options.Frames, GameBenchStages.Village);
+        var crowd = new EngineBench(game, resources, batch, pixel, options.Frames, GameBenchStages.Crowd);
         var bench = new BenchContext(CreateHost, DrawFrame, device, Console.WriteLine, quick: options.Frames is < 300);
         Console.WriteLine("Shoalkin bench (Release figures are the ones that count)");
         Console.WriteLine($"build: {(IsOptimised() ? "Release" : "Debug")}, device: {device.Adapter.Description}");

@@ -5,21 +5,18 @@ using Tamsel.Engine;
 using Tamsel.Engine.Diagnostics;
 using Tamsel.Engine.Graphics;
 using Tamsel.Engine.Text;
-using Tamsel.Scenes.Demo;
 
 namespace Tamsel.Bench;
 
 /// <summary>
-/// The engine's own figures: the demo scene's start to first frame, its frame times and managed
-/// allocations per steady frame, and the same sprites drawn by a bare SpriteBatch loop for comparison.
+/// Frame times and managed allocations per steady frame of a scene, against the same sprites drawn by a
+/// bare SpriteBatch loop. What is loaded (and what it reports on the way) is the stage's to say.
 /// </summary>
-internal sealed class EngineBench(BenchGame game, IGraphicsResources resources, SpriteBatch batch, Color[] pixel, int? frames, bool crowd = false) : IBenchSection
+internal sealed class EngineBench(BenchGame game, IGraphicsResources resources, SpriteBatch batch, Color[] pixel, int? frames, BenchStage stage) : IBenchSection
 {
-    public string Title => crowd
-        ? $"Engine: {SpriteCrowdScene.SpriteCount} sprites from one atlas, a quarter of them turning, against a bare SpriteBatch loop"
-        : "Engine: demo scene against a bare SpriteBatch loop";
+    public string Title => stage.Title;
 
-    public int Order => crowd ? 1 : 0;
+    public int Order => stage.Order;
 
     public void Run(BenchContext context)
     {
@@ -30,17 +27,17 @@ internal sealed class EngineBench(BenchGame game, IGraphicsResources resources, 
         var render = host.RequireSystem<RenderSystem>();
         var renderContext = new RenderContext(game.GraphicsDevice, batch, display, resources);
 
-        host.Scenes.LoadSceneNow(crowd ? new SpriteCrowdScene() : new DemoScene());
-        host.Step(1f / 60f);
-        render.Draw(renderContext, 1920, 1080);
-        game.PresentAndWait(pixel);
-        var firstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        void DrawOnce()
+        {
+            render.Draw(renderContext, 1920, 1080);
+            game.PresentAndWait(pixel);
+        }
+        var pan = stage.SetUp(context, host, DrawOnce);
 
         var camera = render.MainCamera!;
         var cameraObject = camera.Transform;
-        var start = cameraObject.Position;
         for (var i = 0; i < warmup; i++)
-            EngineFrame(host, render, renderContext, cameraObject, start, i);
+            EngineFrame(host, render, renderContext, cameraObject, pan, i);
 
         var timer = context.CreateTimer(measured);
         long allocated = 0;
@@ -50,7 +47,7 @@ internal sealed class EngineBench(BenchGame game, IGraphicsResources resources, 
         {
             timer.Start();
             meter.Start();
-            Pan(cameraObject, start, warmup + i);
+            Pan(cameraObject, pan, warmup + i);
             host.Step(1f / 60f);
             render.Draw(renderContext, 1920, 1080);
             allocated += meter.Stop();
@@ -62,7 +59,7 @@ internal sealed class EngineBench(BenchGame game, IGraphicsResources resources, 
         // The same picture, quad for quad, handed to a bare SpriteBatch.
         var log = new DrawCommandLog();
         renderContext.Recorder = log;
-        Pan(cameraObject, start, warmup + measured / 2);
+        Pan(cameraObject, pan, warmup + measured / 2);
         host.Step(1f / 60f);
         render.Draw(renderContext, 1920, 1080);
         renderContext.Recorder = null;
@@ -78,8 +75,6 @@ internal sealed class EngineBench(BenchGame game, IGraphicsResources resources, 
             bare.Stop();
         }
 
-        if (!crowd)
-            context.WriteLine($"start to first frame (ms): {firstFrame:0}");
         context.WriteLine($"frames measured: {measured} after {warmup} warm-up frames, {log.Count} quads and text runs per frame, {drawn / Math.Max(1, measured)} draws per frame");
         context.WriteLine($"engine frame time p50 (ms): {timer.Percentile(50):0.000}");
         context.WriteLine($"engine frame time p95 (ms): {timer.Percentile(95):0.000}");
@@ -92,21 +87,21 @@ internal sealed class EngineBench(BenchGame game, IGraphicsResources resources, 
         host.Quit();
     }
 
-    private void EngineFrame(GameHost host, RenderSystem render, RenderContext renderContext, Transform camera, Vector3 start, int frame)
+    private void EngineFrame(GameHost host, RenderSystem render, RenderContext renderContext, Transform camera, BenchPan? pan, int frame)
     {
-        Pan(camera, start, frame);
+        Pan(camera, pan, frame);
         host.Step(1f / 60f);
         render.Draw(renderContext, 1920, 1080);
         game.PresentAndWait(pixel);
     }
 
-    /// <summary>Glides the camera along the strip and back, so culling and sorting see a changing view.</summary>
-    private void Pan(Transform camera, Vector3 start, int frame)
+    /// <summary>Glides the camera along the scene and back, so culling and sorting see a changing view.</summary>
+    private static void Pan(Transform camera, BenchPan? pan, int frame)
     {
-        if (crowd)
+        if (pan is not { } p)
             return;
-        var x = start.X + (1f - MathF.Cos(frame * 0.01f)) * 0.5f * (DemoScene.StripWidth - 2f * start.X);
-        camera.Position = new Vector3(x, start.Y, start.Z);
+        var x = p.FromX + (1f - MathF.Cos(frame * 0.01f)) * 0.5f * (p.ToX - p.FromX);
+        camera.Position = new Vector3(x, camera.Position.Y, camera.Position.Z);
     }
 
     private void BareFrame(DrawCommandLog log, Display display, Color clear)

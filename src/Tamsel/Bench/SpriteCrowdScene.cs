@@ -2,11 +2,10 @@ using Microsoft.Xna.Framework;
 using Tamsel.Engine;
 using Tamsel.Engine.Graphics;
 using Tamsel.Engine.Platform;
-using Tamsel.Scenes.Demo;
 
 namespace Tamsel.Bench;
 
-/// <summary>A busy bench scene: many small sprites from the demo atlas over the screen, a quarter of them turning.</summary>
+/// <summary>A busy bench scene: many small sprites from the icon atlas over the screen, a quarter of them turning.</summary>
 internal sealed class SpriteCrowdScene : SceneDefinition
 {
     public const int SpriteCount = 2000;
@@ -17,9 +16,9 @@ internal sealed class SpriteCrowdScene : SceneDefinition
 
     public override void Build(Scene scene)
     {
-        var atlas = DemoArt.GetOrBuild(scene.Host.RequireSystem<RenderSystem>().Sprites);
-        var names = new[] { "demo/shell", "demo/starfish", "demo/cloud", "demo/palm", "demo/sun" };
-        var sprites = names.Select(n => atlas.TryGetSprite(n, out var s) ? s : throw new InvalidOperationException(n)).ToArray();
+        var library = scene.Host.RequireSystem<RenderSystem>().Sprites;
+        var names = new[] { "icons/currencies/shells", "icons/currencies/pebbles", "icons/expeditions/malo_jungle", "icons/fish/anglerfish", "icons/xp" };
+        var sprites = names.Select(n => library.TryGetSprite(n, out var s) ? s : throw new InvalidOperationException($"[SpriteCrowdScene] The sprite {n} is missing.")).ToArray();
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = Camera2D.MainCameraTag;
         camera.Transform.Position = new Vector3(0, 0, -10);

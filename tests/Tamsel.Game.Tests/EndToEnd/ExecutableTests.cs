@@ -39,13 +39,14 @@ public class ExecutableTests
     }
 
     [Fact]
-    public void A_headless_run_quits_cleanly_and_keeps_its_settings_file_in_the_data_directory()
+    public void A_headless_run_quits_cleanly_and_keeps_its_settings_and_save_in_the_data_directory()
     {
         using var scope = new TestScope();
         var folder = scope.DataPath;
-        var result = GameProcess.Run(timeout, "--headless", "--frames", "30", "--data-dir", folder, "--scene", "Demo");
+        var result = GameProcess.Run(timeout, "--headless", "--frames", "30", "--data-dir", folder, "--scene", "Home");
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         Assert.True(File.Exists(Path.Combine(folder, "settings.json")), "settings are written at quit");
+        Assert.True(File.Exists(Path.Combine(folder, "state.json")), "the game is saved at quit");
     }
 
     public static TheoryData<string[], string, string> BadInputs => new()

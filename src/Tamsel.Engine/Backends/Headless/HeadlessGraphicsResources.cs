@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 using Tamsel.Engine.Graphics;
 
 namespace Tamsel.Engine.Backends.Headless;
@@ -8,9 +7,9 @@ namespace Tamsel.Engine.Backends.Headless;
 /// Textures without a GPU: only names and sizes. PNG pages are not decoded; their size is read from
 /// the file header, so a missing or broken page fails the same way as on the desktop.
 /// </summary>
-public sealed class HeadlessGraphicsResources : IGraphicsResources
+internal sealed class HeadlessGraphicsResources : IGraphicsResources
 {
-    public GraphicsDevice? Device => null;
+    public bool HasGraphics => false;
 
     public SpriteTexture WhitePixel { get; } = new("white", 1, 1);
 

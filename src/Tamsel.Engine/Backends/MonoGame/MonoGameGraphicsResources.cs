@@ -10,7 +10,7 @@ namespace Tamsel.Engine.Backends.MonoGame;
 /// art tool and pixels from code are straight alpha), matching the render batch's blend state and
 /// keeping edges clean under linear filtering.
 /// </summary>
-public sealed class MonoGameGraphicsResources : IGraphicsResources
+internal sealed class MonoGameGraphicsResources : IGraphicsResources
 {
     public MonoGameGraphicsResources(GraphicsDevice device)
     {
@@ -20,7 +20,7 @@ public sealed class MonoGameGraphicsResources : IGraphicsResources
 
     public GraphicsDevice Device { get; }
 
-    GraphicsDevice? IGraphicsResources.Device => Device;
+    public bool HasGraphics => true;
 
     public SpriteTexture WhitePixel { get; }
 

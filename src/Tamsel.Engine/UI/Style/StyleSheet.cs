@@ -40,10 +40,17 @@ public sealed class StyleSheet
     /// <summary>Whether some rule depends on hover, press or disabled states.</summary>
     internal bool UsesStates { get; }
 
+    // One parser serves every sheet; hosts of tests running in parallel take turns with it.
+    private static ExCSS.Stylesheet ParseLocked(string css)
+    {
+        lock (parser)
+            return parser.Parse(css);
+    }
+
     /// <summary>Parses sheet text. <paramref name="name"/> appears in warnings (the file name).</summary>
     public static StyleSheet Parse(string css, string name = "inline")
     {
-        var sheet = parser.Parse(css);
+        var sheet = ParseLocked(css);
         ReportUnreadText(css, sheet, name);
         var rules = new List<StyleRule>();
         var scratch = new List<KeyValuePair<StylePropertyId, StyleValue>>();
@@ -76,7 +83,7 @@ public sealed class StyleSheet
     /// <summary>Parses the declarations of an inline <c>style="..."</c> attribute.</summary>
     internal static ParsedDeclaration[] ParseInline(string declarations, string where)
     {
-        var sheet = parser.Parse("* {" + declarations + "}");
+        var sheet = ParseLocked("* {" + declarations + "}");
         var scratch = new List<KeyValuePair<StylePropertyId, StyleValue>>();
         foreach (var rule in sheet.StyleRules)
         {

@@ -1,5 +1,6 @@
 using Tamsel.Content;
 using Tamsel.Content.Tables;
+using Tamsel.Events;
 using Tamsel.State;
 
 namespace Tamsel.Gameplay.Inventory;
@@ -17,13 +18,14 @@ public sealed class Inventories
     public const int InitialExpeditionBoxSpace = 30;
     public const int InitialGardenBoxSpace = 30;
 
-    public Inventories(GameState state, ItemTable itemTable)
+    /// <param name="backpackChanged">The backpack's change channel, shared with the backpack upgrade; a new one when none is given.</param>
+    public Inventories(GameState state, ItemTable itemTable, GameEvent? backpackChanged = null)
     {
-        Backpack = new BackpackState(state, itemTable, DefaultBackpackSpace, DefaultBackpackMaxSpace) { InventoryIcon = "icons/inventory/backpack" };
-        HomeBox = new HomeStorageBoxState(state, itemTable, InitialHomeBoxSpace) { InventoryIcon = "icons/inventory/home_box" };
-        PostBox = new PostStorageBoxState(state, itemTable, InitialPostBoxSpace) { InventoryIcon = "icons/inventory/post_box" };
-        ExpeditionBox = new ExpeditionStorageBoxState(state, itemTable, InitialExpeditionBoxSpace) { InventoryIcon = "icons/inventory/expedition_box" };
-        GardenBox = new GardenStorageBoxState(state, itemTable, InitialGardenBoxSpace) { InventoryIcon = "icons/inventory/garden_box" };
+        Backpack = new BackpackState(state, itemTable, DefaultBackpackSpace, DefaultBackpackMaxSpace, backpackChanged) { InventoryIcon = "ui/hud/backpack" };
+        HomeBox = new HomeStorageBoxState(state, itemTable, InitialHomeBoxSpace) { InventoryIcon = "props/home/storage_chest" };
+        PostBox = new PostStorageBoxState(state, itemTable, InitialPostBoxSpace) { InventoryIcon = "props/home/post_storage_box" };
+        ExpeditionBox = new ExpeditionStorageBoxState(state, itemTable, InitialExpeditionBoxSpace) { InventoryIcon = "ui/hud/map" };
+        GardenBox = new GardenStorageBoxState(state, itemTable, InitialGardenBoxSpace) { InventoryIcon = "props/home/garden_storage_box" };
         All = new InventoryState[] { Backpack, HomeBox, PostBox, ExpeditionBox, GardenBox };
         Boxes = new BaseStorageBoxState[] { HomeBox, PostBox, ExpeditionBox, GardenBox };
         // The home box is the player's own, opened by an upgrade; deliveries wait in the post box.

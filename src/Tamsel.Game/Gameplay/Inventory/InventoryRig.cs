@@ -1,7 +1,6 @@
 using Tamsel.Content.Items;
 using Tamsel.Engine;
 using Tamsel.Events;
-using Tamsel.Events.Records;
 
 namespace Tamsel.Gameplay.Inventory;
 
@@ -32,12 +31,12 @@ public static class InventoryRig
         foreach (var (source, channel) in channels.ItemReceived)
         {
             provider.ItemReceivedEventLookup[source] = channel;
-            Listen(root, channel, backpack.HandleItemReceived);
+            root.Listen(channel, backpack.HandleItemReceived);
         }
-        Listen(root, channels.ItemBought, backpack.HandleItemBought);
-        Listen(root, channels.ItemSold, backpack.HandleItemSold);
-        Listen(root, channels.ItemConsumedByExpedition, backpack.HandleItemConsumedByExpedition);
-        Listen(root, channels.ItemGivenAway, backpack.HandleItemGivenAway);
+        root.Listen(channels.ItemBought, backpack.HandleItemBought);
+        root.Listen(channels.ItemSold, backpack.HandleItemSold);
+        root.Listen(channels.ItemConsumedByExpedition, backpack.HandleItemConsumedByExpedition);
+        root.Listen(channels.ItemGivenAway, backpack.HandleItemGivenAway);
         ListenToMoves(root, backpack, channels);
 
         foreach (var box in inventories.Boxes)
@@ -46,27 +45,15 @@ public static class InventoryRig
             manager.InventoryState = box;
             manager.ExpeditionsState = expeditions;
             ListenToMoves(manager.SceneObject, manager, channels);
-            Listen(manager.SceneObject, channels.ItemMovedToStorageBox, manager.HandleItemMovedToInventory);
+            manager.SceneObject.Listen(channels.ItemMovedToStorageBox, manager.HandleItemMovedToInventory);
         }
         return backpack;
     }
 
     private static void ListenToMoves(SceneObject owner, InventoryManager manager, InventoryChannels channels)
     {
-        Listen(owner, channels.ItemDiscarded, manager.HandleItemDiscarded);
-        Listen(owner, channels.ItemMovedToInventory, manager.HandleItemMovedToInventory);
-        Listen(owner, channels.ItemMovedFromInventory, manager.HandleItemMovedFromInventory);
-    }
-
-    private static void Listen(SceneObject owner, ItemEvent channel, Action<ItemEventDto> response) =>
-        Bind(owner.AddComponent<ItemEventListener>(), channel, response);
-
-    private static void Listen(SceneObject owner, InventoryEvent channel, Action<InventoryEventDto> response) =>
-        Bind(owner.AddComponent<InventoryEventListener>(), channel, response);
-
-    private static void Bind<T>(GenericGameEventListener<T> listener, GenericGameEvent<T> channel, Action<T> response)
-    {
-        listener.GameEvent = channel;
-        listener.Response!.Add(response);
+        owner.Listen(channels.ItemDiscarded, manager.HandleItemDiscarded);
+        owner.Listen(channels.ItemMovedToInventory, manager.HandleItemMovedToInventory);
+        owner.Listen(channels.ItemMovedFromInventory, manager.HandleItemMovedFromInventory);
     }
 }

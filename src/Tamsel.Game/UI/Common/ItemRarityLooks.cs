@@ -12,7 +12,7 @@ public static class ItemRarityLooks
     public static readonly Color EpicColor = new(0x9b, 0x5f, 0xc7);
     public static readonly Color LegendaryColor = new(0xe8, 0x9b, 0x2a);
 
-    private static readonly string[] backgrounds =
+    private static readonly string[] rarityBackgrounds =
     {
         "ui/rarity/background_common",
         "ui/rarity/background_uncommon",
@@ -32,5 +32,5 @@ public static class ItemRarityLooks
     };
 
     /// <summary>The sprite behind the item's icon in its details.</summary>
-    public static string GetItemRarityBackground(Item item) => backgrounds[(int)ItemRarity.GetRarity(item.Rarity)];
+    public static string GetItemRarityBackground(Item item) => rarityBackgrounds[(int)ItemRarity.GetRarity(item.Rarity)];
 }

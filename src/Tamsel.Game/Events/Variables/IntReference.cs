@@ -1,0 +1,16 @@
+namespace Tamsel.Events.Variables;
+
+public sealed class IntReference : Reference<int, IntVariable>
+{
+    public IntReference()
+    {
+    }
+
+    public IntReference(int constant) : base(constant)
+    {
+    }
+
+    public IntReference(IntVariable variable) : base(variable)
+    {
+    }
+}

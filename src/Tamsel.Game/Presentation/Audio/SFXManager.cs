@@ -1,0 +1,31 @@
+using Tamsel.Engine.Audio;
+using Tamsel.Events;
+using Tamsel.Events.Records;
+
+namespace Tamsel.Presentation.Audio;
+
+/// <summary>
+/// The game's one sound player: every raise of the sound channel plays the record's clip once at its
+/// volume scale, over whatever is already playing. A clip that cannot be loaded plays nothing.
+/// </summary>
+public sealed class SFXManager : GenericGameEventListener<SoundEventDto>
+{
+    public SFXManager(AudioSource source) => Source = source;
+
+    public AudioSource Source { get; }
+
+    /// <summary>The clip name last played, for checks in tests and scripts.</summary>
+    public string? LastPlayed { get; private set; }
+
+    public override void OnEventRaised(SoundEventDto record) => PlaySoundEffect(record);
+
+    public void PlaySoundEffect(SoundEventDto soundEventDto)
+    {
+        var sound = soundEventDto.Sound;
+        if (sound == null || string.IsNullOrEmpty(sound.AudioClip))
+            return;
+        LastPlayed = sound.AudioClip;
+        var clip = Host.GetSystem<AudioSystem>()?.LoadClip(sound.AudioClip);
+        Source.PlayOneShot(clip, sound.VolumeScale);
+    }
+}

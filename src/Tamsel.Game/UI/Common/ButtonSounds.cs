@@ -1,0 +1,62 @@
+using Tamsel.Composition;
+using Tamsel.Content.Audio;
+using Tamsel.Engine.UI;
+using Tamsel.Events.Records;
+
+namespace Tamsel.UI.Common;
+
+/// <summary>
+/// Gives a document's buttons their sounds by raising them on the sound channel: the click sound
+/// when an element with the standard button class is clicked, the press sound when an element of
+/// class "hold-button" is pressed (a held button acts on press, so it sounds on press).
+/// </summary>
+public sealed class ButtonSounds
+{
+    private readonly SoundEvent? channel;
+    private readonly SoundEventDto? click;
+    private readonly SoundEventDto? hold;
+
+    public const string ClickSoundKey = "button_click_sound";
+    public const string HoldSoundKey = "hold_button_press_sound";
+
+    /// <summary>The game's button sounds, raised on the run's sound channel.</summary>
+    public static ButtonSounds For(GameAssets assets) =>
+        new(assets.SoundEvent, FindSound(assets, ClickSoundKey), FindSound(assets, HoldSoundKey));
+
+    public ButtonSounds(SoundEvent? channel, Sound? clickSound, Sound? holdSound)
+    {
+        this.channel = channel;
+        click = clickSound == null ? null : new SoundEventDto { Sound = clickSound };
+        hold = holdSound == null ? null : new SoundEventDto { Sound = holdSound };
+    }
+
+    /// <summary>Attaches the sounds to every button-class element under <paramref name="root"/>; returns how many.</summary>
+    public int AttachTo(VisualElement root)
+    {
+        var count = 0;
+        foreach (var element in root.Query<VisualElement>(className: Button.UssClassName))
+        {
+            Attach(element);
+            count++;
+        }
+        return count;
+    }
+
+    /// <summary>Attaches the sound that fits <paramref name="element"/>'s classes.</summary>
+    public void Attach(VisualElement element)
+    {
+        if (element.ClassListContains(Button.HoldButtonClassName))
+            element.RegisterCallback<PointerDownEvent>(_ => Raise(hold));
+        else
+            element.RegisterCallback<ClickEvent>(_ => Raise(click));
+    }
+
+    private static Sound? FindSound(GameAssets assets, string key) =>
+        assets.Content.Set.TryGet<Sound>(key, out var sound) ? sound : null;
+
+    private void Raise(SoundEventDto? sound)
+    {
+        if (sound != null)
+            channel?.Raise(sound);
+    }
+}
