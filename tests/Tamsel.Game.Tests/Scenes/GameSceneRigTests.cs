@@ -91,6 +91,25 @@ public class GameSceneRigTests
         Assert.Equal(before + 2, audio.PlayingCount);
     }
 
+    [Fact]
+    public void The_night_loop_plays_after_dark_and_the_coast_music_once_day_breaks_without_restarting_at_a_switch()
+    {
+        using var test = new SceneTestHost(hour: 22);
+        test.Load("Home");
+        var music = AudioManager.Of(test.Host)!.Music;
+        Assert.Equal(AudioManager.NightMusicClip, music.Clip?.Name);
+
+        test.WallClock.Advance(TimeSpan.FromHours(9));
+        test.Seconds(2f);
+        Assert.Equal(AudioManager.DayMusicClip, music.Clip?.Name);
+        var playing = test.Host.RequireSystem<AudioSystem>().PlayingCount;
+
+        test.Load("Pier");
+        Assert.Equal(AudioManager.DayMusicClip, music.Clip?.Name);
+        Assert.True(music.IsPlaying);
+        Assert.Equal(playing, test.Host.RequireSystem<AudioSystem>().PlayingCount);
+    }
+
     [Theory]
     [InlineData(1f, 0f)]
     [InlineData(0.5f, -13.8629f)]
