@@ -145,6 +145,36 @@ public static class InventoryScenery
         }
     }
 
+    /// <summary>Items lying on the ground: a tap puts one into the backpack and flies it to the backpack button.</summary>
+    public static void AddPickups(VillageScene village, string itemKey, params (float X, float Y)[] spots)
+    {
+        if (!village.Assets.Content.Set.TryGet<Item>(itemKey, out var item))
+        {
+            Log.Warning($"[InventoryScenery] No item {itemKey} to place.");
+            return;
+        }
+        for (var i = 0; i < spots.Length; i++)
+        {
+            var (root, _, _) = AddProp(village, $"{item.Key}_{i + 1}", item.Icon, spots[i].X, spots[i].Y, tappable: true, scale: 0.6f, order: PropOrder + 8);
+            var flight = root.AddComponent(new MoveObjectToTarget
+            {
+                TargetUIObjectName = "GameHUDUI",
+                TargetVisualElementName = "IconInventory",
+                TargetReachedStyleClassName = "scaleUp",
+                DestroyWhenCollected = true,
+            });
+            var collect = root.AddComponent(new CollectItem
+            {
+                Item = item,
+                GardenScene = Composition.GameScenes.Garden,
+                BackpackState = village.Assets.Inventories.Backpack,
+                MoveObjectToTarget = flight,
+                GameUI = village.Rig.GameUI,
+            });
+            OnTap(village, root, collect.Collect);
+        }
+    }
+
     private static float Backdrop(float pixelY) => Tamsel.Presentation.Backdrops.Backdrop.WorldY(pixelY);
 
     private static (SceneObject Root, SpriteRenderer? Renderer, BoxCollider2D? Collider) AddProp(
