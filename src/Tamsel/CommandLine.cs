@@ -1,8 +1,13 @@
 using System.Globalization;
+using System.Numerics;
+using Tamsel.Engine.Platform;
 
 namespace Tamsel;
 
-/// <summary>Reads the executable's options. Unknown or malformed options are refused with a message.</summary>
+/// <summary>
+/// Reads the executable's options. Unknown or malformed options are refused with one line naming the
+/// option; what the player typed is quoted with control characters escaped.
+/// </summary>
 public static class CommandLine
 {
     public const string Usage = """
@@ -39,6 +44,8 @@ public static class CommandLine
             {
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     throw new FormatException($"{arg} needs a value.");
+                if (string.IsNullOrWhiteSpace(args[i + 1]))
+                    throw new FormatException($"{arg} needs a value, not an empty text.");
                 return args[++i];
             }
 
@@ -60,7 +67,7 @@ public static class CommandLine
                     "--script" => options with { ScriptPath = Value() },
                     "--dev" => options with { Development = true },
                     "--bench" => options with { Bench = true },
-                    _ => throw new FormatException($"Unknown option {arg}."),
+                    _ => throw new FormatException($"Unknown option {Shown(arg)}."),
                 };
             }
             catch (FormatException e)
@@ -95,10 +102,12 @@ public static class CommandLine
     /// <summary>A time of day as "2026-12-23T20:00:00": local time unless it names Z or an offset.</summary>
     public static DateTimeOffset ParseTime(string text)
     {
-        if (DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var time)
-            && text.Length >= 10 && char.IsAsciiDigit(text[0]))
-            return time;
-        throw new FormatException($"--clock: '{text}' is not a time like 2026-12-23T20:00:00.");
+        if (!DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var time)
+            || text.Length < 10 || !char.IsAsciiDigit(text[0]))
+            throw new FormatException($"--clock: {PrintableText.Quote(text)} is not a time like 2026-12-23T20:00:00.");
+        if (!WallClockRange.Contains(time.UtcDateTime))
+            throw new FormatException($"--clock: {PrintableText.Quote(text)} is outside the years {WallClockRange.Earliest.Year} to {WallClockRange.Latest.Year}.");
+        return time;
     }
 
     private static CommandLineOptions WithSize(CommandLineOptions options, string text)
@@ -109,22 +118,33 @@ public static class CommandLine
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
             && w is >= 160 and <= 8192 && h is >= 90 and <= 8192)
             return options with { WindowWidth = w, WindowHeight = h };
-        throw new FormatException($"--size: '{text}' is not a size like 1280x720.");
+        throw new FormatException($"--size: {PrintableText.Quote(text)} is not a size like 1280x720 (from 160x90 to 8192x8192).");
     }
 
-    private static int Integer(string option, string text) =>
-        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
-            ? value
-            : throw new FormatException($"{option}: '{text}' is not a whole number.");
+    private static int Integer(string option, string text)
+    {
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+            return value;
+        if (BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
+            throw new FormatException($"{option}: {Shown(text)} is too large (from {int.MinValue} to {int.MaxValue}).");
+        throw new FormatException($"{option}: {Shown(text)} is not a whole number.");
+    }
 
     private static int PositiveInteger(string option, string text)
     {
         var value = Integer(option, text);
-        return value > 0 ? value : throw new FormatException($"{option}: needs a number above zero, not {text}.");
+        return value > 0 ? value : throw new FormatException($"{option}: needs a number above zero, not {Shown(text)}.");
     }
 
-    private static double PositiveDouble(string option, string text) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value > 0 && double.IsFinite(value)
-            ? value
-            : throw new FormatException($"{option}: needs a number above zero, not {text}.");
+    private static double PositiveDouble(string option, string text)
+    {
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !(value > 0) || !double.IsFinite(value))
+            throw new FormatException($"{option}: needs a number above zero, not {Shown(text)}.");
+        if (value > WallClockRange.MaxRate)
+            throw new FormatException($"{option}: {Shown(text)} is too fast (at most {WallClockRange.MaxRate:0}, a year in about half a minute).");
+        return value;
+    }
+
+    /// <summary>A value as typed, quoted and made safe for the terminal.</summary>
+    private static string Shown(string text) => PrintableText.Quote(text);
 }

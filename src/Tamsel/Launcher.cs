@@ -18,19 +18,45 @@ public static class Launcher
     public const string CompanyName = "Brackwell";
     public const string ProductName = "Shoalkin";
 
+    /// <summary>
+    /// Runs the game. Every failure ends in one line on standard error naming the option or file at
+    /// fault and exit code 1; a development build adds the stack trace of a failure that is not about
+    /// outside input (a fault in the code).
+    /// </summary>
     public static int Run(string[] args)
     {
         if (!CommandLine.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine($"Tamsel: {error}");
             Console.Error.WriteLine("Run with --help to see the options.");
-            return 2;
+            return 1;
         }
         if (options.Help)
         {
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        try
+        {
+            return Start(options);
+        }
+        catch (Exception e)
+        {
+            return Report(e, IsDevelopment(options));
+        }
+    }
+
+    /// <summary>Writes the one line for a failure (and, in a development build, the trace of a code fault); answers the exit code.</summary>
+    public static int Report(Exception failure, bool development)
+    {
+        Console.Error.WriteLine($"Tamsel: {FailureText.Describe(failure)}");
+        if (development && !FailureText.IsAboutInput(failure))
+            Console.Error.WriteLine(failure);
+        return 1;
+    }
+
+    private static int Start(CommandLineOptions options)
+    {
         // SDL reads its video driver when it starts, which is when the first window object is made.
         if (options.Offscreen || options.Bench)
             Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
@@ -42,12 +68,15 @@ public static class Launcher
             {
                 script = InputScript.Load(options.ScriptPath);
             }
-            catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"Tamsel: {e.Message}");
-                return 2;
+                throw new IOException($"--script: {e.Message}", e);
             }
+            foreach (var step in script.Steps.Where(s => s.Verb == "screenshot"))
+                CommandLineChecks.PrepareOutputFile(step.Name!, $"{script.Origin} line {step.Line}");
         }
+        if (options.ScreenshotPath != null)
+            CommandLineChecks.PrepareOutputFile(options.ScreenshotPath, "--screenshot");
 
         var platform = CreatePlatform(options, script != null);
         Log.Enabled = platform.IsDevelopmentBuild;
@@ -66,6 +95,15 @@ public static class Launcher
         return RunWindow(options, platform, script);
     }
 
+    private static bool IsDevelopment(CommandLineOptions options)
+    {
+#if DEBUG
+        return true;
+#else
+        return options.Development;
+#endif
+    }
+
     /// <summary>The two stored volumes run from silent (0) to full (1).</summary>
     private static readonly IReadOnlyDictionary<string, (float Min, float Max)> volumeRanges = new Dictionary<string, (float, float)>
     {
@@ -73,15 +111,14 @@ public static class Launcher
         [Tamsel.Engine.Audio.AudioMixer.SfxVolumeParameter] = (0f, 1f),
     };
 
+    /// <summary>The platform for a run; the data directory is made here and must be a folder (else <see cref="IOException"/>).</summary>
     public static PlatformServices CreatePlatform(CommandLineOptions options, bool movableClock)
     {
         var dataPath = options.DataDirectory != null
             ? Path.GetFullPath(options.DataDirectory)
             : DataDirectory.Resolve(CompanyName, ProductName);
-        var development = options.Development;
-#if DEBUG
-        development = true;
-#endif
+        CommandLineChecks.PrepareDataDirectory(dataPath, options.DataDirectory != null);
+        var development = IsDevelopment(options);
         IWallClock clock = options.ClockStart is { } start
             ? new OffsetWallClock(start.UtcDateTime, options.ClockRate)
             : movableClock ? new OffsetWallClock(DateTime.UtcNow) : new SystemWallClock();
@@ -99,7 +136,10 @@ public static class Launcher
         };
     }
 
-    /// <summary>Registers the scenes and loads the first one (the option's, or the catalog's start scene).</summary>
+    /// <summary>
+    /// Registers the scenes and loads the first one (the option's, or the catalog's start scene).
+    /// Throws when a scene the command line or the script names does not exist.
+    /// </summary>
     public static void StartGame(GameHost host, string? sceneName)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
@@ -107,9 +147,10 @@ public static class Launcher
         var atlases = sprites.LoadFolder(AssetPaths.Resolve("atlas"));
         Log.Info($"[Launcher] {atlases} atlases loaded in {watch.ElapsedMilliseconds} ms.");
         SceneCatalog.RegisterAll(host);
+        host.GetSystem<InputScriptRunner>()?.CheckSceneNames();
         var name = sceneName ?? SceneCatalog.StartScene;
         var definition = host.Scenes.Find(name)
-            ?? throw new ArgumentException($"There is no scene called {name}. Scenes: {string.Join(", ", host.Scenes.Definitions.Select(d => d.Name))}.");
+            ?? throw new ArgumentException($"--scene: there is no scene called {Engine.Platform.PrintableText.Quote(name)}. Scenes: {string.Join(", ", host.Scenes.Definitions.Select(d => d.Name))}.");
         watch.Restart();
         host.Scenes.LoadSceneNow(definition);
         Log.Info($"[Launcher] Scene {definition.Name} built and started in {watch.ElapsedMilliseconds} ms.");
@@ -130,14 +171,7 @@ public static class Launcher
             Start = host => StartGame(host, options.Scene),
         });
         game.Run();
-        if (game.Failure != null)
-        {
-            Console.Error.WriteLine($"Tamsel: {game.Failure.Message}");
-            if (platform.IsDevelopmentBuild)
-                Console.Error.WriteLine(game.Failure);
-            return 1;
-        }
-        return 0;
+        return game.Failure != null ? Report(game.Failure, platform.IsDevelopmentBuild) : 0;
     }
 
     private static int RunHeadless(CommandLineOptions options, PlatformServices platform, InputScript? script)
@@ -146,24 +180,17 @@ public static class Launcher
         if (script != null)
             host.AddSystem(new InputScriptRunner(script));
         HeadlessBackend.Install(host);
-        try
+        // A failure reaches Run's one-line report, exactly as the window's does.
+        StartGame(host, options.Scene);
+        var runner = host.GetSystem<InputScriptRunner>();
+        var limit = options.Frames ?? int.MaxValue;
+        for (var frame = 0; frame < limit && !host.HasQuit; frame++)
         {
-            StartGame(host, options.Scene);
-            var runner = host.GetSystem<InputScriptRunner>();
-            var limit = options.Frames ?? int.MaxValue;
-            for (var frame = 0; frame < limit && !host.HasQuit; frame++)
-            {
-                host.Step(1f / 60f);
-                if (options.Frames == null && runner is { IsFinished: true })
-                    break;
-            }
-            host.Quit();
+            host.Step(1f / 60f);
+            if (options.Frames == null && runner is { IsFinished: true })
+                break;
         }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or IOException)
-        {
-            Console.Error.WriteLine($"Tamsel: {e.Message}");
-            return 1;
-        }
+        host.Quit();
         return 0;
     }
 }

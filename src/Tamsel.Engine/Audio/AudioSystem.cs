@@ -10,9 +10,9 @@ public sealed class AudioSystem : EngineSystem
     private readonly Dictionary<string, AudioClip?> clips = new(StringComparer.Ordinal);
     private readonly List<PlayingVoice> voices = new();
 
-    public AudioSystem(IAudioBackend backend) => Backend = backend;
+    internal AudioSystem(IAudioBackend backend) => Backend = backend;
 
-    public IAudioBackend Backend { get; }
+    internal IAudioBackend Backend { get; }
 
     public AudioMixer Mixer { get; } = new();
 

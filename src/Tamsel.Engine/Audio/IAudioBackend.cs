@@ -1,7 +1,7 @@
 namespace Tamsel.Engine.Audio;
 
 /// <summary>Plays clips: OpenAL through MonoGame, or silence.</summary>
-public interface IAudioBackend : IDisposable
+internal interface IAudioBackend : IDisposable
 {
     /// <summary>False for the silent backend.</summary>
     bool IsAudible { get; }

@@ -1,7 +1,7 @@
 namespace Tamsel.Engine.Audio;
 
 /// <summary>One playing sound in the backend.</summary>
-public interface IAudioVoice
+internal interface IAudioVoice
 {
     bool IsPlaying { get; }
 

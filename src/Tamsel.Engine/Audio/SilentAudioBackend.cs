@@ -4,7 +4,7 @@ namespace Tamsel.Engine.Audio;
 /// Plays nothing, but keeps time: a voice counts as playing for its clip's length of host time
 /// (forever when looping), so game code and tests see the same playing state as with sound.
 /// </summary>
-public sealed class SilentAudioBackend : IAudioBackend
+internal sealed class SilentAudioBackend : IAudioBackend
 {
     private readonly Func<double> now;
 

@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 
 namespace Tamsel.Engine.Graphics;
 
@@ -9,8 +8,8 @@ namespace Tamsel.Engine.Graphics;
 /// <remarks>Main thread only. Textures live for the whole run unless disposed by their maker.</remarks>
 public interface IGraphicsResources
 {
-    /// <summary>The GPU device, or null on the headless backend.</summary>
-    GraphicsDevice? Device { get; }
+    /// <summary>Whether textures live on a GPU that draws them (false on the headless backend, which only knows sizes).</summary>
+    bool HasGraphics { get; }
 
     /// <summary>A texture from <paramref name="pixels"/> (row by row from the top-left, straight alpha).</summary>
     SpriteTexture CreateTexture(string name, int width, int height, Color[] pixels);

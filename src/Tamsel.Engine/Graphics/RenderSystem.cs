@@ -41,7 +41,7 @@ public sealed class RenderSystem : EngineSystem
     public SpriteLibrary Sprites { get; }
 
     /// <summary>Whether frames are really drawn (false on the headless backend).</summary>
-    public bool HasGraphics => Resources.Device != null;
+    public bool HasGraphics => Resources.HasGraphics;
 
     /// <summary>The camera the world is drawn through: the first running one tagged "MainCamera", else the first running one.</summary>
     public Camera2D? MainCamera

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Xna.Framework;
+using Tamsel.Engine.Platform;
 
 namespace Tamsel.Engine.Input;
 
@@ -23,11 +24,38 @@ namespace Tamsel.Engine.Input;
 /// </summary>
 public sealed class InputScript
 {
-    private InputScript(IReadOnlyList<InputScriptStep> steps) => Steps = steps;
+    /// <summary>Far longer than any script; a larger file (or an endless device) is not read.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
+    /// <summary>The longest clock jump a step may ask for, either way (about 270 years).</summary>
+    public static readonly TimeSpan MaxShift = TimeSpan.FromDays(100_000);
+
+    private InputScript(IReadOnlyList<InputScriptStep> steps, string origin)
+    {
+        Steps = steps;
+        Origin = origin;
+    }
 
     public IReadOnlyList<InputScriptStep> Steps { get; }
 
-    public static InputScript Load(string path) => Parse(File.ReadAllLines(path), path);
+    /// <summary>Where the steps came from (the file), for messages.</summary>
+    public string Origin { get; }
+
+    /// <summary>
+    /// Reads a script file. A file that cannot be read, is not a text file, or has a bad line throws
+    /// (<see cref="IOException"/> or <see cref="FormatException"/>) with a message naming the file.
+    /// </summary>
+    public static InputScript Load(string path)
+    {
+        var bytes = BoundedFile.ReadAllBytes(path, MaxFileBytes);
+        if (!PrintableText.LooksLikeText(bytes))
+            throw new FormatException($"[InputScript] {path} is not a text file of steps.");
+        var text = System.Text.Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
+        return Parse(text.Split('\n'), path);
+    }
+
+    /// <summary>A message about a step, naming the file and the line.</summary>
+    public string Describe(InputScriptStep step, string problem) => $"[InputScript] {Origin} line {step.Line}: {problem}";
 
     /// <summary>Reads the steps; a bad line throws <see cref="FormatException"/> naming the file and line.</summary>
     public static InputScript Parse(IReadOnlyList<string> lines, string origin = "script")
@@ -44,14 +72,14 @@ public sealed class InputScript
                 continue;
             try
             {
-                steps.Add(ParseStep(words));
+                steps.Add(ParseStep(words) with { Line = i + 1 });
             }
             catch (FormatException e)
             {
                 throw new FormatException($"[InputScript] {origin} line {i + 1}: {e.Message}");
             }
         }
-        return new InputScript(steps);
+        return new InputScript(steps, origin);
     }
 
     private static InputScriptStep ParseStep(string[] w)
@@ -90,7 +118,7 @@ public sealed class InputScript
             case "key":
                 Expect(w, 2);
                 if (!Enum.TryParse<Microsoft.Xna.Framework.Input.Keys>(w[1], true, out var key))
-                    throw new FormatException($"there is no key called {w[1]}");
+                    throw new FormatException($"there is no key called {PrintableText.Quote(w[1])}");
                 return new InputScriptStep(verb) { Key = key };
             case "clock":
                 Expect(w, 2);
@@ -103,7 +131,7 @@ public sealed class InputScript
                 Expect(w, 1);
                 return new InputScriptStep(verb);
             default:
-                throw new FormatException($"unknown step '{w[0]}'");
+                throw new FormatException($"unknown step {PrintableText.Quote(w[0])}");
         }
     }
 
@@ -112,42 +140,47 @@ public sealed class InputScript
         if (value.StartsWith('+') || value.StartsWith('-'))
             return new InputScriptStep("clock") { ClockShift = ParseShift(value) };
         if (!DateTimeOffset.TryParse(value, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var time))
-            throw new FormatException($"'{value}' is neither a time nor a shift like +2h");
+            throw new FormatException($"{PrintableText.Quote(value)} is neither a time nor a shift like +2h");
+        if (!WallClockRange.Contains(time.UtcDateTime))
+            throw new FormatException($"{PrintableText.Quote(value)} is outside the clock's years {WallClockRange.Earliest.Year} to {WallClockRange.Latest.Year}");
         return new InputScriptStep("clock") { ClockTime = time };
     }
 
-    /// <summary>"+1d2h30m10s" or "-90s" to a time span.</summary>
+    /// <summary>"+1d2h30m10s" or "-90s" to a time span, at most <see cref="MaxShift"/> either way.</summary>
     public static TimeSpan ParseShift(string value)
     {
         var sign = value[0] == '-' ? -1 : 1;
-        var total = TimeSpan.Zero;
-        var number = 0L;
+        var totalSeconds = 0.0;
+        var number = 0.0;
         var digits = 0;
         for (var i = 1; i < value.Length; i++)
         {
             var c = value[i];
             if (char.IsAsciiDigit(c))
             {
+                // A double cannot overflow on any count of digits; the total is checked below.
                 number = number * 10 + (c - '0');
                 digits++;
                 continue;
             }
             if (digits == 0)
-                throw new FormatException($"'{value}' is not a shift like +2h30m");
-            total += char.ToLowerInvariant(c) switch
+                throw new FormatException($"{PrintableText.Quote(value)} is not a shift like +2h30m");
+            totalSeconds += number * char.ToLowerInvariant(c) switch
             {
-                'd' => TimeSpan.FromDays(number),
-                'h' => TimeSpan.FromHours(number),
-                'm' => TimeSpan.FromMinutes(number),
-                's' => TimeSpan.FromSeconds(number),
-                _ => throw new FormatException($"'{value}' has an unknown unit '{c}' (use d, h, m, s)"),
+                'd' => 86400,
+                'h' => 3600,
+                'm' => 60,
+                's' => 1,
+                _ => throw new FormatException($"{PrintableText.Quote(value)} has an unknown unit {PrintableText.Quote(c.ToString())} (use d, h, m, s)"),
             };
             number = 0;
             digits = 0;
         }
         if (digits != 0 || value.Length < 3)
-            throw new FormatException($"'{value}' is not a shift like +2h30m");
-        return sign * total;
+            throw new FormatException($"{PrintableText.Quote(value)} is not a shift like +2h30m");
+        if (totalSeconds > MaxShift.TotalSeconds)
+            throw new FormatException($"{PrintableText.Quote(value)} is too long a jump (at most {MaxShift.TotalDays:0} days)");
+        return TimeSpan.FromSeconds(sign * totalSeconds);
     }
 
     private static void Expect(string[] words, int count)
@@ -159,10 +192,10 @@ public sealed class InputScript
     private static float Number(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
             ? value
-            : throw new FormatException($"'{text}' is not a number");
+            : throw new FormatException($"{PrintableText.Quote(text)} is not a number");
 
     private static int Whole(string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value >= 0
             ? value
-            : throw new FormatException($"'{text}' is not a whole number of zero or more");
+            : throw new FormatException($"{PrintableText.Quote(text)} is not a whole number from 0 to {int.MaxValue}");
 }

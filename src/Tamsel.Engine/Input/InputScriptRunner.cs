@@ -6,7 +6,8 @@ namespace Tamsel.Engine.Input;
 /// <summary>
 /// Plays an <see cref="InputScript"/> through the host's <see cref="ScriptedInputSource"/>, one step
 /// after another, before the frame's input is read. Install it before the <see cref="InputSystem"/>.
-/// A step that cannot be done (an unknown name, no screen to capture) is logged and skipped.
+/// A tap on a name that is not there, or a screenshot with no screen to capture, is logged and
+/// skipped; a scene that does not exist stops the run (see <see cref="CheckSceneNames"/>).
 /// </summary>
 public sealed class InputScriptRunner : EngineSystem
 {
@@ -16,6 +17,20 @@ public sealed class InputScriptRunner : EngineSystem
     private long waitFrames;
 
     public InputScriptRunner(InputScript script) => this.script = script;
+
+    /// <summary>
+    /// Throws <see cref="InvalidOperationException"/> naming the file and line of the first
+    /// <c>scene</c> step whose scene is not registered. Call it once the scenes are registered, so a
+    /// misspelt scene stops the run at the start rather than being skipped.
+    /// </summary>
+    public void CheckSceneNames()
+    {
+        foreach (var step in script.Steps)
+        {
+            if (step.Verb == "scene" && Host.Scenes.Find(step.Name!) == null)
+                throw UnknownScene(step);
+        }
+    }
 
     public bool IsFinished => next >= script.Steps.Count && waitFrames <= Host.Time.FrameCount && Host.Time.TimeSinceStart >= waitUntil;
 
@@ -77,7 +92,8 @@ public sealed class InputScriptRunner : EngineSystem
                 ShiftClock(step);
                 return true;
             case "scene":
-                Host.Scenes.LoadScene(step.Name!);
+                if (!Host.Scenes.LoadScene(step.Name!))
+                    throw UnknownScene(step);
                 return false;
             case "screenshot":
                 var capture = Host.GetSystem<RenderSystem>()?.ScreenCapture;
@@ -94,10 +110,17 @@ public sealed class InputScriptRunner : EngineSystem
         }
     }
 
+    private InvalidOperationException UnknownScene(InputScriptStep step) => new(script.Describe(step,
+        $"there is no scene called {PrintableText.Quote(step.Name!)}. Scenes: {string.Join(", ", Host.Scenes.Definitions.Select(d => d.Name))}."));
+
     private void ShiftClock(InputScriptStep step)
     {
         var clock = Host.Platform.WallClock;
         var shift = step.ClockShift ?? (step.ClockTime!.Value.UtcDateTime - clock.UtcNow);
+        // The clocks stop at the edges of their range; say so rather than let the jump fall short unseen.
+        var landed = WallClockRange.Move(clock.UtcNow, shift.TotalSeconds);
+        if (landed == WallClockRange.Latest || landed == WallClockRange.Earliest)
+            Log.Warning(script.Describe(step, $"the clock stops at {landed:yyyy-MM-dd}, the edge of its range."));
         switch (clock)
         {
             case OffsetWallClock offset:

@@ -6,6 +6,9 @@ namespace Tamsel.Engine.Input;
 /// <summary>One parsed line of an <see cref="InputScript"/>; which fields matter depends on <see cref="Verb"/>.</summary>
 public sealed record InputScriptStep(string Verb)
 {
+    /// <summary>The step's line in its file, from 1.</summary>
+    public int Line { get; init; }
+
     public string? Name { get; init; }
 
     public float Seconds { get; init; }

@@ -32,14 +32,14 @@ public sealed class InputSystem : EngineSystem
     private int touchCount;
     private bool firstPoll = true;
 
-    public InputSystem(IInputSource source)
+    internal InputSystem(IInputSource source)
     {
         Source = source;
         for (var i = 0; i < fingers.Length; i++)
             fingers[i] = new PointerState(-100, isTouch: true);
     }
 
-    public IInputSource Source { get; set; }
+    internal IInputSource Source { get; set; }
 
     /// <summary>The system pointer's look (the desktop window's, or a recording one headless).</summary>
     public ICursorDisplay Cursor { get; set; } = new RecordingCursorDisplay();

@@ -7,7 +7,7 @@ namespace Tamsel.Engine.Input;
 /// What the devices report at the start of a frame, filled by an <see cref="IInputSource"/>.
 /// Positions are reference-canvas pixels; the wheel is the running total in notches × 120.
 /// </summary>
-public sealed class RawInputState
+internal sealed class RawInputState
 {
     public const int MaxTouches = 10;
 

@@ -20,7 +20,7 @@ public sealed class ScriptedInputSource : IInputSource
     /// <summary>Steps still queued.</summary>
     public int PendingFrames => frames.Count;
 
-    public void Poll(RawInputState target)
+    void IInputSource.Poll(RawInputState target)
     {
         if (frames.Count > 0)
             frames.Dequeue()(state);
@@ -50,7 +50,7 @@ public sealed class ScriptedInputSource : IInputSource
     }
 
     /// <summary>Queues one frame's change of the device state.</summary>
-    public void QueueFrame(Action<RawInputState> change) => frames.Enqueue(change);
+    internal void QueueFrame(Action<RawInputState> change) => frames.Enqueue(change);
 
     /// <summary>Queues a left click: move and press on one frame, release on the next.</summary>
     public void Tap(Vector2 screenPosition)

@@ -8,7 +8,7 @@ namespace Tamsel.Engine.Text;
 /// Headless metrics: every character is <see cref="AdvanceFactor"/> × size wide (bold 0.6), every
 /// line <see cref="LineHeightFactor"/> × size tall. Draws nothing.
 /// </summary>
-public sealed class FixedMetricsFont : GameFont
+internal sealed class FixedMetricsFont : GameFont
 {
     public const float AdvanceFactor = 0.5f;
     public const float BoldAdvanceFactor = 0.6f;

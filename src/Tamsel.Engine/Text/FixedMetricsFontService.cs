@@ -1,7 +1,7 @@
 namespace Tamsel.Engine.Text;
 
 /// <summary>The headless font service: <see cref="FixedMetricsFont"/> at every size.</summary>
-public sealed class FixedMetricsFontService : IFontService
+internal sealed class FixedMetricsFontService : IFontService
 {
     private readonly Dictionary<(float, FontWeight), GameFont> fonts = new();
 

@@ -6,7 +6,7 @@ using Tamsel.Engine.Graphics;
 namespace Tamsel.Engine.Text;
 
 /// <summary>A shipped TTF at one size, rasterised on demand by FontStashSharp into its glyph atlas.</summary>
-public sealed class FontStashFont : GameFont
+internal sealed class FontStashFont : GameFont
 {
     internal FontStashFont(FontWeight weight, float size, DynamicSpriteFont font) : base(weight, size) => Native = font;
 

@@ -32,8 +32,13 @@ public class InputScriptTests
     [InlineData("wait soon", "line 2: 'soon' is not a number")]
     [InlineData("tap 1 2 3", "line 2: tap takes 2 value(s), not 3")]
     [InlineData("clock +5x", "line 2: '+5x' has an unknown unit 'x' (use d, h, m, s)")]
-    [InlineData("key NoSuchKey", "line 2: there is no key called NoSuchKey")]
-    [InlineData("frames -1", "line 2: '-1' is not a whole number of zero or more")]
+    [InlineData("key NoSuchKey", "line 2: there is no key called 'NoSuchKey'")]
+    [InlineData("frames -1", "line 2: '-1' is not a whole number from 0 to 2147483647")]
+    [InlineData("frames 99999999999", "line 2: '99999999999' is not a whole number from 0 to 2147483647")]
+    [InlineData("clock +99999999999d", "line 2: '+99999999999d' is too long a jump (at most 100000 days)")]
+    [InlineData("clock +99999999999999999999999999999999999999s", "line 2: '+99999999999999999999999999999999999999s' is too long a jump (at most 100000 days)")]
+    [InlineData("clock 9999-12-31T00:00:00Z", "line 2: '9999-12-31T00:00:00Z' is outside the clock's years 1970 to 9000")]
+    [InlineData("\u001b[2J\u001b]0;pwned\u0007 now", "line 2: unknown step '\\x1B[2J\\x1B]0;pwned\\x07'")]
     public void A_bad_line_is_reported_with_its_number(string line, string message)
     {
         var error = Assert.Throws<FormatException>(() => InputScript.Parse(new[] { "# a comment", line }, "demo.script"));

@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using Tamsel.Engine.Platform;
+using Tamsel.Testing;
 
 namespace Tamsel.Engine.Tests.Platform;
 
@@ -25,11 +25,11 @@ public class SettingsFileTests
     [InlineData("\u0000\u0001\u00ff", 0.5f, true)]
     public void Settings_files_are_read_as_far_as_they_make_sense_and_a_damaged_one_is_kept_aside(string text, float music, bool damaged)
     {
-        var folder = Directory.CreateTempSubdirectory("tamsel-settings-").FullName;
-        var path = Path.Combine(folder, "settings.json");
+        using var scope = new TestScope();
+        var folder = scope.DataPath;
+        var path = scope.File("settings.json");
         File.WriteAllText(path, text);
-
-        using var log = Log.Capture();
+        var log = scope.Log;
         var store = new JsonSettingsStore(path, volumes);
 
         Assert.Equal(music, store.GetFloat("MusicVolume", 0.5f), 5);
@@ -60,13 +60,14 @@ public class SettingsFileTests
     [InlineData("folder that cannot be made")]
     public void Settings_that_cannot_be_kept_are_said_at_the_start_and_nothing_is_written_or_left_behind(string kind)
     {
-        if (OperatingSystem.IsWindows())
+        if (!SpecialFiles.Supported)
             return;
-        var folder = Directory.CreateTempSubdirectory("tamsel-settings-").FullName;
-        var path = Path.Combine(folder, "settings.json");
+        using var scope = new TestScope();
+        var folder = scope.DataPath;
+        var path = scope.File("settings.json");
         switch (kind)
         {
-            case "pipe": Process.Start("mkfifo", path).WaitForExit(); break;
+            case "pipe": SpecialFiles.MakePipe(path); break;
             case "folder": Directory.CreateDirectory(path); break;
             default:
                 File.WriteAllText(Path.Combine(folder, "data"), "a file where the data folder should be");
@@ -74,8 +75,7 @@ public class SettingsFileTests
                 break;
         }
 
-        using var log = Log.Capture();
-        var task = Task.Run(() =>
+        SpecialFiles.WithinSeconds(10, () =>
         {
             var store = new JsonSettingsStore(path, volumes);
             Assert.NotNull(store.CannotKeepBecause);
@@ -83,10 +83,8 @@ public class SettingsFileTests
             store.Save();
             Assert.Equal(0.1f, store.GetFloat("MusicVolume", 0.5f));
         });
-        Assert.True(task.Wait(TimeSpan.FromSeconds(10)), "reading the settings hangs");
-        task.GetAwaiter().GetResult();
 
-        Assert.Contains(log.Lines, l => l.StartsWith("[JsonSettingsStore] Settings cannot be kept: ", StringComparison.Ordinal) && l.Contains(path));
+        Assert.Contains(scope.Log.Lines, l => l.StartsWith("[JsonSettingsStore] Settings cannot be kept: ", StringComparison.Ordinal) && l.Contains(path));
         Assert.Empty(Directory.GetFiles(folder, "*.tmp", SearchOption.AllDirectories));
         if (kind == "pipe")
             Assert.Equal(new[] { path }, Directory.GetFileSystemEntries(folder));

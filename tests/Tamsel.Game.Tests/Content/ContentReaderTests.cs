@@ -1,3 +1,4 @@
+using Tamsel.Content.Items;
 using Tamsel.Content.Loading;
 using Tamsel.Content.Quests;
 using Tamsel.Engine.Assets;
@@ -59,5 +60,30 @@ public class ContentReaderTests
         var fault = Assert.Single(thrown.Faults);
         Assert.Equal(("eel", "FishCaughtEvent"), (fault.Record, fault.Field));
         Assert.Contains("the channel \"FishCaught\" is a ItemEvent, but a FishEvent is expected", fault.Message);
+    }
+
+    private static string Shell(string rarity) =>
+        $$"""{ "Kind": "Item", "Records": [ { "Key": "cowrie", "Id": "41111111-2222-4333-8444-555555555555", "Name": "Cowrie", "NamePlural": "Cowries", "Icon": "icons/items/cowrie", "Rarity": {{rarity}} } ] }""";
+
+    [Fact]
+    public void Rarity_is_written_by_name_and_stored_as_its_number()
+    {
+        Assert.Equal(3, ContentLoader.Load([("items/shells.json", Shell("\"Epic\""))], stopOnFaults: true).Get<Item>("cowrie").Rarity);
+
+        var thrown = Assert.Throws<ContentLoadException>(() => ContentLoader.Load([("items/shells.json", Shell("3"))], stopOnFaults: true));
+        var fault = Assert.Single(thrown.Faults);
+        Assert.Equal(("cowrie", "Rarity"), (fault.Record, fault.Field));
+        Assert.Contains("3 is not a Rarity; expected one of Common, Uncommon, Rare, Epic, Legendary", fault.Message);
+    }
+
+    [Fact]
+    public void The_level_table_is_a_file_of_level_records_in_the_common_shape()
+    {
+        const string levels = """{ "Kind": "LevelXP", "Records": [ { "level": 1, "xp": 0 }, { "level": 2, "xp": 60 } ] }""";
+        var set = ContentLoader.Load([("levels.json", levels)], stopOnFaults: true);
+        Assert.Equal(new[] { (1, 0), (2, 60) }, set.Levels.Select(l => (l.level, l.xp)));
+
+        var thrown = Assert.Throws<ContentLoadException>(() => ContentLoader.Load([("levels.json", """{ "Levels": [ { "level": 1, "xp": 0 } ] }""")], stopOnFaults: true));
+        Assert.Contains("expected \"Kind\" and \"Records\"", Assert.Single(thrown.Faults).Message);
     }
 }

@@ -45,5 +45,7 @@ public class ShopAndQuestContentTests
         // Last week's quests sit out the next draw, so the first level needs two weeks' worth.
         Assert.True(weekly.Count(q => q.RequiredLevel <= 1) >= 2 * 4);
         Assert.All(weekly, q => Assert.True(q.CanReoccur, q.Key));
+        // Item channels carry items only: a criterion about a fish there could never move.
+        Assert.All(Content.QuestCriteria.Criteria.OfType<ItemCriterion>(), c => Assert.IsAssignableFrom<Tamsel.Content.Items.Item>(c.CriterionObject));
     }
 }

@@ -42,4 +42,25 @@ public class CommandLineTests
         Assert.False(CommandLine.TryParse(line.Split(' '), out _, out var error));
         Assert.False(string.IsNullOrWhiteSpace(error));
     }
+
+    public static TheoryData<string[], string> RefusedValues => new()
+    {
+        { new[] { "--data-dir", "" }, "--data-dir needs a value, not an empty text." },
+        { new[] { "--script", " " }, "--script needs a value, not an empty text." },
+        { new[] { "--screenshot", "", "--frames", "2" }, "--screenshot needs a value, not an empty text." },
+        { new[] { "--frames", "99999999999" }, "--frames: '99999999999' is too large (from -2147483648 to 2147483647)." },
+        { new[] { "--clock", "2026-01-01T00:00:00Z", "--clock-rate", "1e308" }, "--clock-rate: '1e308' is too fast (at most 1000000" },
+        { new[] { "--clock", "2026-01-01T00:00:00Z", "--clock-rate", "NaN" }, "--clock-rate: needs a number above zero, not 'NaN'." },
+        { new[] { "--clock", "9999-12-31T00:00:00Z" }, "--clock: '9999-12-31T00:00:00Z' is outside the years 1970 to 9000." },
+        { new[] { "--seed", "\u001b[31mred" }, "--seed: '\\x1B[31mred' is not a whole number." },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedValues))]
+    public void Values_that_would_crash_or_garble_the_terminal_are_refused_with_the_option_named(string[] args, string message)
+    {
+        Assert.False(CommandLine.TryParse(args, out _, out var error));
+        Assert.StartsWith(message, error);
+        Assert.DoesNotContain(error, char.IsControl);
+    }
 }

@@ -49,16 +49,47 @@ public class ExecutableTests
         Assert.True(File.Exists(Path.Combine(folder, "state.json")), "the game is saved at quit");
     }
 
-    [Theory]
-    [InlineData(new[] { "--frames", "zero" }, "--frames: 'zero' is not a whole number.")]
-    [InlineData(new[] { "--screenshot", "x.png" }, "--screenshot needs --frames")]
-    [InlineData(new[] { "--warp" }, "Unknown option --warp.")]
-    [InlineData(new[] { "--headless", "--frames", "2", "--scene", "Nowhere" }, "There is no scene called Nowhere.")]
-    public void Bad_arguments_print_a_clear_message_and_exit_non_zero(string[] args, string message)
+    public static TheoryData<string[], string, string> BadInputs => new()
     {
-        var result = GameProcess.Run(timeout, args);
-        Assert.NotEqual(0, result.ExitCode);
-        Assert.Contains(message, result.Error);
+        // arguments ({dir}: a fresh folder, {file}: a plain file in it, {script}: a script holding the
+        // second value), the script text, and the one line the run must end with
+        { new[] { "--frames", "zero" }, "", "Tamsel: --frames: 'zero' is not a whole number." },
+        { new[] { "--frames", "99999999999" }, "", "Tamsel: --frames: '99999999999' is too large" },
+        { new[] { "--screenshot", "x.png" }, "", "Tamsel: --screenshot needs --frames" },
+        { new[] { "--warp" }, "", "Tamsel: Unknown option '--warp'." },
+        { new[] { "--data-dir", "" }, "", "Tamsel: --data-dir needs a value, not an empty text." },
+        { new[] { "--headless", "--frames", "2", "--data-dir", "{file}" }, "", "Tamsel: --data-dir: {file} is a file, not a folder." },
+        { new[] { "--headless", "--frames", "2", "--data-dir", "{dir}", "--scene", "Nowhere" }, "", "Tamsel: --scene: there is no scene called 'Nowhere'." },
+        { new[] { "--offscreen", "--frames", "2", "--data-dir", "{dir}", "--screenshot", "{file}/shot.png" }, "", "Tamsel: --screenshot: {file}/shot.png cannot be written" },
+        { new[] { "--clock", "2026-01-01T00:00:00Z", "--clock-rate", "1e308" }, "", "Tamsel: --clock-rate: '1e308' is too fast" },
+        { new[] { "--headless", "--data-dir", "{dir}", "--script", "/dev/zero" }, "", "Tamsel: --script: /dev/zero is a pipe or a device, not a file" },
+        { new[] { "--headless", "--data-dir", "{dir}", "--script", "{script}" }, "clock +99999999999d", "Tamsel: [InputScript] {script} line 1: '+99999999999d' is too long a jump" },
+        { new[] { "--headless", "--data-dir", "{dir}", "--script", "{script}" }, "frames 2\nscene NoSuchScene", "Tamsel: [InputScript] {script} line 2: there is no scene called 'NoSuchScene'." },
+        { new[] { "--headless", "--data-dir", "{dir}", "--script", "{script}" }, "screenshot {file}/x.png", "Tamsel: {script} line 1: {file}/x.png cannot be written" },
+        { new[] { "--headless", "--data-dir", "{dir}", "--script", "{script}" }, "\u001b[2J\u0000\u00ff binary", "Tamsel: [InputScript] {script} is not a text file of steps." },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadInputs))]
+    public void Bad_input_ends_the_run_with_one_clear_line_naming_the_option_or_file_and_exit_code_1(string[] args, string scriptText, string message)
+    {
+        using var scope = new TestScope();
+        var folder = scope.DataPath;
+        var file = Path.Combine(folder, "plain-file");
+        File.WriteAllText(file, "not a folder");
+        var script = Path.Combine(folder, "steps.txt");
+        File.WriteAllText(script, System.Text.RegularExpressions.Regex.Unescape(scriptText).Replace("{file}", file));
+        var dataDirectory = Path.Combine(folder, "data");
+        string Fill(string text) => text.Replace("{dir}", dataDirectory).Replace("{file}", file).Replace("{script}", script);
+
+        var result = GameProcess.Run(timeout, args.Select(Fill).ToArray());
+
+        Assert.True(result.ExitCode == 1, $"exit {result.ExitCode}\n{result.Error}");
+        var lines = result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var line = Assert.Single(lines, l => l.StartsWith("Tamsel: ", StringComparison.Ordinal));
+        Assert.StartsWith(Fill(message), line);
+        Assert.DoesNotContain(lines, l => l.StartsWith("at ", StringComparison.Ordinal));
+        Assert.DoesNotContain(result.Error, c => char.IsControl(c) && c is not '\n' and not '\r');
     }
 
     [Fact]

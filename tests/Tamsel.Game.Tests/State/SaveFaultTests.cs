@@ -4,6 +4,7 @@ using Tamsel.Engine.Platform;
 using Tamsel.Game.Tests.State.Support;
 using Tamsel.State;
 using Tamsel.State.Persistence;
+using Tamsel.Testing;
 
 namespace Tamsel.Game.Tests.State;
 
@@ -32,7 +33,7 @@ public class SaveFaultTests
         game.Data.PlayerState.Xp = 10;
         game.Save();
 
-        using var snapshot = new TempDirectory();
+        var snapshot = new TempDirectory(host.Scope.Folder("snapshot"));
         var (step, halfWritten) = moment switch
         {
             "before the temporary file" => (SaveStep.Serialised, false),
@@ -191,8 +192,7 @@ public class SaveFaultTests
         if (!SpecialFiles.Supported)
             return;
         using var host = new StateTestHost();
-        using var elsewhere = new TempDirectory();
-        var target = elsewhere.File("real-save.json");
+        var target = Path.Combine(host.Scope.Folder("elsewhere"), "real-save.json");
         File.CreateSymbolicLink(host.Game.SaveFilePath, target);
 
         host.Game.Data.PlayerState.Xp = 10;

@@ -69,12 +69,13 @@ public sealed class DesktopGame : Game, IScreenCapture
         Host.AddSystem(new InputSystem(input) { Cursor = new MonoGameCursorDisplay() });
         Host.AddSystem(new PhysicsSystem());
         render = Host.AddSystem(new RenderSystem(resources) { ScreenCapture = this });
-        Host.AddSystem(new TextSystem(FontStashFontService.FromAssets()));
-        Host.AddSystem(new AudioSystem(MonoGameAudioBackend.CreateOrSilent(() => Host.Time.UnscaledTimeSinceStart)));
         batch = new SpriteBatch(GraphicsDevice);
         context = new RenderContext(GraphicsDevice, batch, Host.Display, resources);
         try
         {
+            // The fonts are assets like any other: a broken one is reported as the game's failure.
+            Host.AddSystem(new TextSystem(FontStashFontService.FromAssets()));
+            Host.AddSystem(new AudioSystem(MonoGameAudioBackend.CreateOrSilent(() => Host.Time.UnscaledTimeSinceStart)));
             options.Start(Host);
         }
         catch (Exception e)
@@ -131,7 +132,8 @@ public sealed class DesktopGame : Game, IScreenCapture
         {
             // The picture is drawn into its own target first, then the same frame to the window.
             pendingScreenshot = null;
-            SaveScreenshot(path);
+            if (!TrySaveScreenshot(path))
+                return;
         }
         var pp = GraphicsDevice.PresentationParameters;
         render.Draw(context, pp.BackBufferWidth, pp.BackBufferHeight);
@@ -187,6 +189,24 @@ public sealed class DesktopGame : Game, IScreenCapture
             graphics.ApplyChanges();
         }
         Host.Display.Resize(bounds.Width, bounds.Height);
+    }
+
+    /// <summary>Saves the frame as a PNG; a file that cannot be written ends the run with a message naming it.</summary>
+    private bool TrySaveScreenshot(string path)
+    {
+        try
+        {
+            SaveScreenshot(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            GraphicsDevice.SetRenderTarget(null);
+            Failure = new IOException($"[DesktopGame] The screenshot could not be written to {path} ({e.Message}).", e);
+            QuitHost();
+            Exit();
+            return false;
+        }
     }
 
     private void SaveScreenshot(string path)

@@ -4,7 +4,7 @@ using Tamsel.Engine.Audio;
 namespace Tamsel.Engine.Backends.MonoGame;
 
 /// <summary>Sound through MonoGame's OpenAL: a buffer per clip, an instance per playing voice.</summary>
-public sealed class MonoGameAudioBackend : IAudioBackend
+internal sealed class MonoGameAudioBackend : IAudioBackend
 {
     private MonoGameAudioBackend()
     {

@@ -10,7 +10,7 @@ namespace Tamsel.Engine.Backends.MonoGame;
 /// The window's pointer through SDL: the arrow, or a sprite's picture made once per sprite and hotspot
 /// (copied out of its atlas page with straight alpha, as the system pointer expects).
 /// </summary>
-public sealed class MonoGameCursorDisplay : ICursorDisplay
+internal sealed class MonoGameCursorDisplay : ICursorDisplay
 {
     private readonly Dictionary<(Sprite, Point), MouseCursor> made = new();
     private MouseCursor? current;

@@ -7,7 +7,7 @@ using Tamsel.Engine.Input;
 namespace Tamsel.Engine.Backends.MonoGame;
 
 /// <summary>The real mouse, keyboard and touch screen, converted from window pixels to the canvas.</summary>
-public sealed class MonoGameInputSource : IInputSource
+internal sealed class MonoGameInputSource : IInputSource
 {
     private readonly GameWindow window;
     private readonly Display display;

@@ -32,7 +32,7 @@ internal sealed class UIRenderer : IDisposable
     public void Draw(RenderContext renderContext, UIPanel uiPanel)
     {
         var device = renderContext.Device;
-        if (renderContext.Resources.Device == null)
+        if (!renderContext.Resources.HasGraphics)
             return;
         atlas ??= new ShapeAtlas(device);
         context = renderContext;

@@ -10,7 +10,9 @@ namespace Tamsel.Engine.UI;
 /// <remarks>
 /// Parsing uses ExCSS for the syntax; selector matching, values and the cascade are the toolkit's own.
 /// An unknown property, a value the property cannot take or an unsupported selector is logged as a
-/// warning and skipped, so one typo never drops the rest of a sheet.
+/// warning and skipped, so one typo never drops the rest of a sheet. Text the parser cannot read at
+/// all (a rule never closed, stray text, binary bytes) is warned about too, with the number of rules
+/// lost: the sheet still loads with the rules that could be read.
 /// </remarks>
 public sealed class StyleSheet
 {
@@ -38,10 +40,18 @@ public sealed class StyleSheet
     /// <summary>Whether some rule depends on hover, press or disabled states.</summary>
     internal bool UsesStates { get; }
 
+    // One parser serves every sheet; hosts of tests running in parallel take turns with it.
+    private static ExCSS.Stylesheet ParseLocked(string css)
+    {
+        lock (parser)
+            return parser.Parse(css);
+    }
+
     /// <summary>Parses sheet text. <paramref name="name"/> appears in warnings (the file name).</summary>
     public static StyleSheet Parse(string css, string name = "inline")
     {
-        var sheet = parser.Parse(css);
+        var sheet = ParseLocked(css);
+        ReportUnreadText(css, sheet, name);
         var rules = new List<StyleRule>();
         var scratch = new List<KeyValuePair<StylePropertyId, StyleValue>>();
         foreach (var rule in sheet.StyleRules)
@@ -60,10 +70,20 @@ public sealed class StyleSheet
         return new StyleSheet(name, rules);
     }
 
+    private static void ReportUnreadText(string css, Stylesheet sheet, string name)
+    {
+        var outline = StyleSheetOutline.Read(css);
+        foreach (var problem in outline.Problems)
+            Log.Warning($"[StyleSheet] {name}: {problem}.");
+        var read = sheet.StyleRules.Count();
+        if (read < outline.Blocks)
+            Log.Warning($"[StyleSheet] {name}: {outline.Blocks - read} of {outline.Blocks} rules could not be read and are left out.");
+    }
+
     /// <summary>Parses the declarations of an inline <c>style="..."</c> attribute.</summary>
     internal static ParsedDeclaration[] ParseInline(string declarations, string where)
     {
-        var sheet = parser.Parse("* {" + declarations + "}");
+        var sheet = ParseLocked("* {" + declarations + "}");
         var scratch = new List<KeyValuePair<StylePropertyId, StyleValue>>();
         foreach (var rule in sheet.StyleRules)
         {

@@ -37,7 +37,8 @@ public class Item : Grantable
     /// <summary>Name of the template placed in the world for this item; empty for none.</summary>
     public string Prefab { get; set; } = "";
 
-    /// <summary>Rarity, a value of <see cref="ItemRarity.Rarity"/> (0 to 4).</summary>
+    /// <summary>Rarity, a value of <see cref="ItemRarity.Rarity"/> (0 to 4); content writes its name.</summary>
+    [AuthoredAsEnum(typeof(ItemRarity.Rarity))]
     public int Rarity { get; set; }
 
     public override string GetName(int count) => count < 2 ? Name : NamePlural;

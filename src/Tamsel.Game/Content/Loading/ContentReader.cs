@@ -18,7 +18,6 @@ namespace Tamsel.Content.Loading;
 internal sealed partial class ContentReader
 {
     private const string RecordsMember = "Records";
-    private const string LevelsMember = "Levels";
     private const string KindMember = "Kind";
     private const string KeyMember = "Key";
     private const string IdMember = "Id";
@@ -75,7 +74,7 @@ internal sealed partial class ContentReader
         var fileSite = new FaultSite(file, "", "");
         if (root.ValueKind != JsonValueKind.Object)
         {
-            faults.Add(fileSite.Fault("a content file holds one JSON object with \"Records\" (or \"Levels\")"));
+            faults.Add(fileSite.Fault("a content file holds one JSON object with \"Records\""));
             return;
         }
         string? defaultKind = null;
@@ -88,16 +87,19 @@ internal sealed partial class ContentReader
                     break;
                 case RecordsMember when member.Value.ValueKind == JsonValueKind.Array:
                     break;
-                case LevelsMember when member.Value.ValueKind == JsonValueKind.Array:
-                    ReadLevels(file, member.Value);
-                    break;
                 default:
-                    faults.Add(fileSite.Member(member.Name).Fault("unexpected at the top of a content file (expected \"Kind\", \"Records\" or \"Levels\")"));
+                    faults.Add(fileSite.Member(member.Name).Fault("unexpected at the top of a content file (expected \"Kind\" and \"Records\")"));
                     break;
             }
         }
         if (!root.TryGetProperty(RecordsMember, out var list) || list.ValueKind != JsonValueKind.Array)
             return;
+        // The level table's rows are records without a key or an id of their own.
+        if (defaultKind == nameof(LevelXP))
+        {
+            ReadLevels(file, list);
+            return;
+        }
         var index = 0;
         foreach (var element in list.EnumerateArray())
         {
@@ -176,8 +178,15 @@ internal sealed partial class ContentReader
         foreach (var row in rows.EnumerateArray())
         {
             var site = new FaultSite(file, $"level row {index++}", "");
-            if (TryRead(row, typeof(LevelXP), site, out var value) && value is LevelXP level)
-                levels.Add(level);
+            if (!TryRead(row, typeof(LevelXP), site, out var value) || value is not LevelXP level)
+                continue;
+            // The level table keeps the first row of a level; a second one would be lost without a word.
+            if (levels.Exists(l => l.level == level.level))
+            {
+                faults.Add(site.Member("level").Fault($"level {level.level} is given twice"));
+                continue;
+            }
+            levels.Add(level);
         }
     }
 
@@ -203,7 +212,9 @@ internal sealed partial class ContentReader
                 faults.Add(memberSite.Fault($"a {type.Name} has no field \"{member.Name}\""));
                 continue;
             }
-            if (TryRead(member.Value, property.PropertyType, memberSite, out var value))
+            if (property.GetCustomAttribute<AuthoredAsEnumAttribute>() is { } authored
+                    ? TryReadEnumAsNumber(member.Value, authored.EnumType, property.PropertyType, memberSite, out var value)
+                    : TryRead(member.Value, property.PropertyType, memberSite, out value))
                 property.SetValue(target, value);
             else
                 failed.Add(member.Name);
@@ -311,6 +322,18 @@ internal sealed partial class ContentReader
             return ReadEnumName(json.GetString()!, type, site, out value);
         value = null;
         return Fail(site, $"{json.GetRawText()} is not a {type.Name}; expected one of {string.Join(", ", Enum.GetNames(type))}");
+    }
+
+    /// <summary>An enumeration name stored as its number in a whole-number member.</summary>
+    private bool TryReadEnumAsNumber(JsonElement json, Type enumType, Type memberType, FaultSite site, out object? value)
+    {
+        if (!ReadEnum(json, enumType, site, out var named))
+        {
+            value = null;
+            return false;
+        }
+        value = Convert.ChangeType(named!, memberType, System.Globalization.CultureInfo.InvariantCulture);
+        return true;
     }
 
     private bool ReadEnumName(string text, Type type, FaultSite site, out object? value)

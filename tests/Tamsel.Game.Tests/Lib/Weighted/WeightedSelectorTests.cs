@@ -1,5 +1,6 @@
 using Tamsel.Engine.Platform;
 using Tamsel.Lib.Weighted;
+using Tamsel.Testing;
 
 namespace Tamsel.Game.Tests.Lib.Weighted;
 
@@ -110,5 +111,20 @@ public class WeightedSelectorTests
         var seen = Enumerable.Range(0, 300).Select(_ => three.SelectRandom()).ToHashSet();
         Assert.Equal(new HashSet<int> { 1, 2, 3 }, seen);
         Assert.ThrowsAny<ArgumentOutOfRangeException>(() => new List<int>().SelectRandom());
+    }
+
+    [Fact]
+    public void List_picks_and_weighted_draws_repeat_under_the_same_seed()
+    {
+        var fish = new List<string> { "eel", "goby", "perch", "sole", "bass" };
+        string[] Draws(int seed)
+        {
+            using var scope = new TestScope(seed: seed);
+            var selector = new WeightedSelector<string>(new WeightedTable<string> { { "A", 1f }, { "B", 2f } });
+            return Enumerable.Range(0, 20).Select(i => i % 2 == 0 ? fish.SelectRandom() : selector.TryGetItem(out var t) ? t : "").ToArray();
+        }
+
+        Assert.Equal(Draws(7), Draws(7));
+        Assert.NotEqual(Draws(7), Draws(8));
     }
 }

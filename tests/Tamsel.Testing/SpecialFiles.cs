@@ -1,8 +1,8 @@
 using System.Runtime.InteropServices;
 
-namespace Tamsel.Game.Tests.State.Support;
+namespace Tamsel.Testing;
 
-/// <summary>Makes the odd things a hostile player can put where the game expects a file (Unix only).</summary>
+/// <summary>Makes the odd things a hostile player can put where the game expects a file (Unix only): pipes, endless devices, huge files.</summary>
 public static class SpecialFiles
 {
     public static bool Supported => !OperatingSystem.IsWindows();
@@ -28,8 +28,9 @@ public static class SpecialFiles
     public static void WithinSeconds(int seconds, Action action)
     {
         var task = Task.Run(action);
-        if (!task.Wait(TimeSpan.FromSeconds(seconds)))
+        if (!((IAsyncResult)task).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(seconds)))
             throw new TimeoutException($"still running after {seconds} s: it hangs");
+        task.GetAwaiter().GetResult();
     }
 
     [DllImport("libc", SetLastError = true)]
