@@ -3,6 +3,7 @@ using Tamsel.Composition;
 using Tamsel.Engine;
 using Tamsel.Engine.Graphics;
 using Tamsel.Events.Variables;
+using Tamsel.Gameplay.Expeditions;
 using Tamsel.Presentation.Camera;
 using Tamsel.Presentation.WorldMap;
 using Tamsel.UI.WorldMap;
@@ -57,6 +58,7 @@ public sealed class WorldMapScene : SceneDefinition
             ExpeditionsState = assets.ExpeditionMap,
             ExpeditionsTable = assets.Content.Expeditions,
         });
+        ExpeditionPins.Install(scene, assets, map, rig.GameUI, rig.Expeditions);
         WorldMapUI.Install(scene, assets);
     }
 }
