@@ -40,8 +40,9 @@ public static class ExpeditionPins
             mark.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
             if (sprites.TryGetSprite(UnseenSprite, out var unseen))
                 mark.AddComponent(new SpriteRenderer(unseen, SortingOrder + 2));
-            var bounds = bubble.GetComponent<SpriteRenderer>()!.Bounds;
+            // Without pictures (a headless run) the tap area keeps the bubble's size.
             var origin = new Vector2(spot.X, spot.Y);
+            var bounds = bubble.GetComponent<SpriteRenderer>()?.Bounds ?? Bounds2D.FromCenterSize(origin + new Vector2(0f, 1.6f), new Vector2(1.3f, 1.6f));
             pip.AddComponent(new BoxCollider2D(bounds.Size, bounds.Center - origin));
             var component = pip.AddComponent(new ExpeditionPip
             {
@@ -49,8 +50,8 @@ public static class ExpeditionPins
                 Expedition = expedition,
                 Pip = pip,
                 UnseenMark = mark,
-                Bubble = bubble.GetComponent<SpriteRenderer>()!,
-                Icon = icon.GetComponent<SpriteRenderer>()!,
+                Bubble = bubble.GetComponent<SpriteRenderer>(),
+                Icon = icon.GetComponent<SpriteRenderer>(),
                 Manager = manager,
                 OpenDescription = gameUI == null ? null : () => gameUI.OpenExpedition(true, false),
             });

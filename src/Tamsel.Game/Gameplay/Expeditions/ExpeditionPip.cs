@@ -24,9 +24,9 @@ public sealed class ExpeditionPip : Component, IExpeditionPip
 
     public SceneObject UnseenMark { get; set; } = null!;
 
-    public SpriteRenderer Bubble { get; set; } = null!;
+    public SpriteRenderer? Bubble { get; set; }
 
-    public SpriteRenderer Icon { get; set; } = null!;
+    public SpriteRenderer? Icon { get; set; }
 
     /// <summary>Opacity of a pin whose place is not available.</summary>
     public float UnlockedPipAlpha { get; set; } = 0.45f;
@@ -44,8 +44,10 @@ public sealed class ExpeditionPip : Component, IExpeditionPip
     public void SetPipUnlocked(bool unlocked)
     {
         IsUnlockedLook = unlocked;
-        Bubble.Alpha = unlocked ? 1f : UnlockedPipAlpha;
-        Icon.Alpha = unlocked ? 1f : UnlockedPipAlpha;
+        if (Bubble != null)
+            Bubble.Alpha = unlocked ? 1f : UnlockedPipAlpha;
+        if (Icon != null)
+            Icon.Alpha = unlocked ? 1f : UnlockedPipAlpha;
     }
 
     public void HidePip(bool hide) => Pip.SetActive(!hide);
