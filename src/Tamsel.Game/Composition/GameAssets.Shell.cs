@@ -8,5 +8,5 @@ public sealed partial class GameAssets
     /// The expeditions as the shell and the tips screen see them; null until the expedition feature's
     /// installer sets it (then the HUD shows the expedition corner and the tips lead to its scene).
     /// </summary>
-    public IExpeditionShell? ExpeditionShell { get; set; }
+    public IExpeditionStatus? ExpeditionStatus { get; set; }
 }

@@ -11,7 +11,7 @@ public static class SceneCatalog
     /// <summary>The scene the game opens with when no --scene is given.</summary>
     public const string StartScene = "MainMenu";
 
-    public static IReadOnlyList<SceneDefinition> CreateAll() => new List<SceneDefinition>
+    public static IReadOnlyList<SceneDefinition> CreateAll() => new List<SceneDefinition>(Expeditions.ExpeditionPlaceScene.CreateAll())
     {
         new MainMenu.MainMenuScene(),
         new Tips.TipsScene(),

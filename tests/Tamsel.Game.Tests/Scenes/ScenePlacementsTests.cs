@@ -20,7 +20,7 @@ public class ScenePlacementsTests
 
     [Theory]
     [InlineData("""{ "Switchers": [ { "Name": "A" } ] }""", "needs a Name and a To")]
-    [InlineData("""{ "Switchers": [ { "Name": "A", "To": "Pier" }, { "Name": "A", "To": "Home" } ] }""", "two switchers are called A")]
+    [InlineData("""{ "Switchers": [ { "Name": "A", "To": "Pier" }, { "Name": "A", "To": "Home" } ] }""", "two things are called A")]
     [InlineData("""{ "Switchers": [ { "Name": "A", "To": "Pier", "Colour": "red" } ] }""", "Colour")]
     [InlineData("""{ "Switchers": [ { "Name": "A", "To": "Pier", "Time": "Dusk" } ] }""", "Switchers[0].Time")]
     public void A_faulty_placement_file_is_refused_with_what_is_wrong(string json, string expected)

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Tamsel.Composition;
+using Tamsel.Content.Expeditions;
 using Tamsel.Content.Items;
 using Tamsel.Engine.Graphics;
 using Tamsel.Game.Tests.Scenes.Support;
@@ -84,6 +85,25 @@ public class SceneSwitchingTests
         gate.Switch();
         test.Step(2);
         Assert.Equal("Brackwell", test.Scene.Name);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_jungle_path_wears_its_marker_only_once_the_jungle_is_unlocked(bool unlocked)
+    {
+        using var test = new SceneTestHost(withArt: true);
+        if (unlocked)
+        {
+            var jungle = test.Assets.Content.Set.Get<Expedition>("malo_jungle");
+            test.Assets.State.Data.Expeditions.UnlockedExpeditions[jungle.Id] = new ExpeditionDto { Id = jungle.Id };
+            test.Assets.State.Save();
+        }
+        test.Load("Town");
+
+        var gate = test.Find<BrackwellMapSceneSwitcher>("JunglePath");
+        Assert.Equal(unlocked, gate.BubbleSprite!.SceneObject.ActiveSelf);
+        Assert.Equal(unlocked, gate.IconSprite!.SceneObject.ActiveSelf);
     }
 
     [Fact]

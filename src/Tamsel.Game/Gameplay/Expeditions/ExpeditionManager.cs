@@ -35,7 +35,7 @@ public sealed class ExpeditionManager : Component
     /// <summary>The boost that shortens expeditions; none means every trip takes its full time.</summary>
     public Boost? ExpeditionsBoost { get; set; }
 
-    public IExpeditionShell? GameUI { get; set; }
+    public IOpenScreens? GameUI { get; set; }
 
     public SceneState SceneState { get; set; } = null!;
 

@@ -1,8 +1,6 @@
 using System.Globalization;
-using System.Text.Json;
 using Microsoft.Xna.Framework;
 using Tamsel.Engine;
-using Tamsel.Engine.Assets;
 using Tamsel.Engine.Graphics;
 using Tamsel.Presentation.DayNight;
 
@@ -20,22 +18,9 @@ public static class BackdropBuilder
 
     private const int SkyOrder = -100;
 
-    private static readonly JsonSerializerOptions jsonOptions = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     /// <summary>Reads the layout of <paramref name="name"/> ("home", "pier", "beach", ...).</summary>
-    public static BackdropLayout LoadLayout(string name)
-    {
-        var path = AssetPaths.Resolve($"backdrops/{name}.json");
-        if (!File.Exists(path))
-            throw new FileNotFoundException($"[BackdropBuilder] There is no backdrop layout backdrops/{name}.json.", path);
-        return JsonSerializer.Deserialize<BackdropLayout>(File.ReadAllText(path), jsonOptions)
-            ?? throw new InvalidDataException($"[BackdropBuilder] backdrops/{name}.json is empty.");
-    }
+    public static BackdropLayout LoadLayout(string name) =>
+        LayoutFile.Load<BackdropLayout>($"backdrops/{name}.json", nameof(BackdropBuilder));
 
     public static Backdrop Build(Scene scene, SpriteLibrary sprites, Camera2D camera, string name) =>
         Build(scene, sprites, camera, LoadLayout(name), name);
@@ -78,8 +63,15 @@ public static class BackdropBuilder
         backdrop.NightLights = night.AddComponent(new RecursiveSpriteFader { Parent = night });
         foreach (var star in layout.Stars)
             context.PlaceInSky(night, star, SkyOrder + 2);
+        foreach (var layer in layout.NightLayers)
+            BuildLayer(context, night, layer, layout.Screens, tint: false);
         foreach (var light in layout.NightLights)
             context.Place(night, light);
+        // Hidden until the start decides: a fade-out that the day call starts before then begins from nothing.
+        var lights = new List<SpriteRenderer>();
+        night.GetComponentsInChildren(lights, includeInactive: true);
+        foreach (var sprite in lights)
+            sprite.Alpha = 0f;
         return backdrop;
     }
 
@@ -107,13 +99,13 @@ public static class BackdropBuilder
     private static float BandLeft(bool centered, float x, int tiles, int screens) =>
         centered ? (screens - tiles) * ScreenPixels / 2f : x;
 
-    private static void BuildLayer(Context context, SceneObject root, BackdropLayer layer, int screens)
+    private static void BuildLayer(Context context, SceneObject root, BackdropLayer layer, int screens, bool tint = true)
     {
         var left = BandLeft(layer.Centered, layer.X, layer.Tiles, screens);
         for (var i = 0; i < layer.Tiles; i++)
         {
             var r = context.Tile(root, layer.SpriteAt(i), left + i * ScreenPixels, layer.Bottom, layer.Order, layer.Parallax);
-            if (r != null && layer.Tinted)
+            if (r != null && tint && layer.Tinted)
                 context.Tint.Add(r);
         }
     }

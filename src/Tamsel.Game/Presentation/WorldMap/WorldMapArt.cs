@@ -1,8 +1,6 @@
 using System.Globalization;
-using System.Text.Json;
 using Microsoft.Xna.Framework;
 using Tamsel.Engine;
-using Tamsel.Engine.Assets;
 using Tamsel.Engine.Graphics;
 using Tamsel.Presentation.Backdrops;
 
@@ -13,21 +11,8 @@ public static class WorldMapArt
 {
     public const int SortingOrder = -100;
 
-    private static readonly JsonSerializerOptions jsonOptions = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
-    public static WorldMapLayout LoadLayout()
-    {
-        var path = AssetPaths.Resolve("backdrops/worldmap.json");
-        if (!File.Exists(path))
-            throw new FileNotFoundException("[WorldMapArt] There is no world map layout backdrops/worldmap.json.", path);
-        return JsonSerializer.Deserialize<WorldMapLayout>(File.ReadAllText(path), jsonOptions)
-            ?? throw new InvalidDataException("[WorldMapArt] backdrops/worldmap.json is empty.");
-    }
+    public static WorldMapLayout LoadLayout() =>
+        LayoutFile.Load<WorldMapLayout>("backdrops/worldmap.json", nameof(WorldMapArt));
 
     public static WorldMapPicture Build(Scene scene, SpriteLibrary sprites) => Build(scene, sprites, LoadLayout());
 

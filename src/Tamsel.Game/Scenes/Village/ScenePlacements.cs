@@ -27,6 +27,8 @@ public sealed class ScenePlacements
 
     public List<SwitcherPlacement> Switchers { get; set; } = new();
 
+    public List<PropPlacement> Props { get; set; } = new();
+
     /// <summary>Reads the placements of <paramref name="sceneName"/>; a missing or malformed file names itself in the error.</summary>
     public static ScenePlacements Load(string sceneName)
     {
@@ -57,7 +59,14 @@ public sealed class ScenePlacements
             if (string.IsNullOrWhiteSpace(switcher.Name) || string.IsNullOrWhiteSpace(switcher.To))
                 throw new InvalidDataException($"[ScenePlacements] {source}: every switcher needs a Name and a To.");
             if (!names.Add(switcher.Name))
-                throw new InvalidDataException($"[ScenePlacements] {source}: two switchers are called {switcher.Name}.");
+                throw new InvalidDataException($"[ScenePlacements] {source}: two things are called {switcher.Name}.");
+        }
+        foreach (var prop in placements.Props)
+        {
+            if (string.IsNullOrWhiteSpace(prop.Name) || string.IsNullOrWhiteSpace(prop.Sprite))
+                throw new InvalidDataException($"[ScenePlacements] {source}: every prop needs a Name and a Sprite.");
+            if (!names.Add(prop.Name))
+                throw new InvalidDataException($"[ScenePlacements] {source}: two things are called {prop.Name}.");
         }
         return placements;
     }

@@ -26,8 +26,8 @@ public sealed class SwitcherPlacement
     /// <summary>The words over it ("To the pier").</summary>
     public string Label { get; set; } = "";
 
-    /// <summary>Pixels above the pivot where the label sits.</summary>
-    public float LabelHeight { get; set; } = 260f;
+    /// <summary>Pixels above the pivot where the label sits; unset, just above the sprite or the tap area.</summary>
+    public float? LabelHeight { get; set; }
 
     /// <summary>Tap area in pixels when the sprite gives none (or is missing).</summary>
     public float Width { get; set; } = 220f;

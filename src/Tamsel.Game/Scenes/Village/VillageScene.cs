@@ -20,11 +20,22 @@ public sealed class VillageScene
     public const string MacheteKey = "machete";
     public const string MaloJungleKey = "malo_jungle";
 
+    /// <summary>The round frame behind the jungle's icon over the path once the jungle is unlocked.</summary>
+    public const string BubbleSprite = "ui/frames/portrait";
+
+    /// <summary>World units above a switcher's foot where its marker floats.</summary>
+    private const float MarkerHeight = 4.2f;
+
+    /// <summary>World units between the top of a switcher and its label.</summary>
+    private const float LabelGap = 0.4f;
+
     private static readonly Color labelColor = new(255, 250, 238);
     private static readonly Color labelShadow = new(40, 60, 70, 170);
     private readonly List<SceneSwitcher> switchers = new();
     private readonly Sound? clickSound;
+    private readonly Dictionary<string, SceneObject> props = new(StringComparer.Ordinal);
     private SceneObject? switcherRoot;
+    private SceneObject? propRoot;
 
     internal VillageScene(Scene scene, GameAssets assets, GameSceneRig rig, Backdrop backdrop, SpriteLibrary sprites, Sound? clickSound)
     {
@@ -47,6 +58,31 @@ public sealed class VillageScene
     public SpriteLibrary Sprites { get; }
 
     public IReadOnlyList<SceneSwitcher> Switchers => switchers;
+
+    /// <summary>The scene's props by name; a tappable one carries a <see cref="Clickable"/> for its feature to wire.</summary>
+    public IReadOnlyDictionary<string, SceneObject> Props => props;
+
+    /// <summary>Places a prop on the ground, tinted with the scene; a tappable one gets its tap area and tap components.</summary>
+    public SceneObject AddProp(PropPlacement placement)
+    {
+        propRoot ??= Scene.CreateObject("Props");
+        var root = Scene.CreateObject(placement.Name, propRoot.Transform);
+        root.Transform.Position = new Vector3(Backdrop.WorldX(placement.X), Backdrop.WorldY(placement.Y), 0f);
+        props[placement.Name] = root;
+        if (!Sprites.TryGetSprite(placement.Sprite, out var sprite))
+        {
+            Log.Warning($"[VillageScene] The prop {placement.Name} has no sprite {placement.Sprite}.");
+            return root;
+        }
+        var renderer = root.AddComponent(new SpriteRenderer(sprite, placement.Order) { FlipX = placement.FlipX });
+        Backdrop.Tint.Add(renderer);
+        if (placement.Tappable)
+        {
+            AddTapArea(root, renderer.Bounds);
+            AddTapComponents(root);
+        }
+        return root;
+    }
 
     /// <summary>Places a switcher: its sprite, label, tap area and the switch bound to its tap.</summary>
     public SceneSwitcher AddSwitcher(SwitcherPlacement placement)
@@ -78,14 +114,26 @@ public sealed class VillageScene
             var position = new Vector2(root.Transform.Position.X, root.Transform.Position.Y);
             area = Bounds2D.FromCenterSize(position + new Vector2(0f, size.Y / 2f), size);
         }
-        var origin = new Vector2(root.Transform.Position.X, root.Transform.Position.Y);
-        root.AddComponent(new BoxCollider2D(area.Size, area.Center - origin));
-        AddLabel(root, placement);
+        AddTapArea(root, area);
+        AddLabel(root, placement, area.Max.Y - root.Transform.Position.Y);
 
         var switcher = placement.Gate == MacheteGate ? CreateMacheteGate(root) : root.AddComponent(new SceneSwitcher());
         switcher.SceneState = Assets.SceneState;
         switcher.Scene = target;
         switcher.AvailableTimeOfDay = placement.Time;
+        AddTapComponents(root).OnInteract.Add(switcher.Switch);
+        switchers.Add(switcher);
+        return switcher;
+    }
+
+    private static void AddTapArea(SceneObject root, Bounds2D area)
+    {
+        var origin = new Vector2(root.Transform.Position.X, root.Transform.Position.Y);
+        root.AddComponent(new BoxCollider2D(area.Size, area.Center - origin));
+    }
+
+    private Clickable AddTapComponents(SceneObject root)
+    {
         var clickable = root.AddComponent(new Clickable
         {
             GameUI = Rig.GameUI,
@@ -94,10 +142,8 @@ public sealed class VillageScene
             SoundEvent = Assets.SoundEvent,
             Sound = clickSound,
         });
-        clickable.OnInteract.Add(switcher.Switch);
         root.AddComponent(new Hoverable { GameUI = Rig.GameUI, Cursors = Assets.Cursors });
-        switchers.Add(switcher);
-        return switcher;
+        return clickable;
     }
 
     private SceneSwitcher CreateMacheteGate(SceneObject root)
@@ -114,8 +160,12 @@ public sealed class VillageScene
             Color = new Color(255, 236, 200),
             SortingOrder = 510,
         });
+        var bubble = AddMarker(root, "MarkerBubble", BubbleSprite, 0.75f, 520);
+        var icon = AddMarker(root, "MarkerIcon", "icons/expeditions/malo_jungle", 0.5f, 521);
         return root.AddComponent(new BrackwellMapSceneSwitcher
         {
+            BubbleSprite = bubble,
+            IconSprite = icon,
             BackpackHolds = Assets.BackpackHolds,
             Machete = machete,
             IsExpeditionUnlocked = Assets.IsExpeditionUnlocked,
@@ -125,12 +175,25 @@ public sealed class VillageScene
         });
     }
 
-    private void AddLabel(SceneObject root, SwitcherPlacement placement)
+    /// <summary>The words over a switcher, a little above its top (<paramref name="top"/> world units over the pivot) unless placed.</summary>
+    /// <summary>A small marker over a switcher (shown by the switcher when it has news), or null without its sprite.</summary>
+    private SpriteRenderer? AddMarker(SceneObject root, string name, string spriteName, float scale, int order)
+    {
+        if (!Sprites.TryGetSprite(spriteName, out var sprite))
+            return null;
+        var marker = Scene.CreateObject(name, root.Transform);
+        marker.Transform.LocalPosition = new Vector3(0f, MarkerHeight, 0f);
+        marker.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        return marker.AddComponent(new SpriteRenderer(sprite, order));
+    }
+
+    private void AddLabel(SceneObject root, SwitcherPlacement placement, float top)
     {
         if (string.IsNullOrEmpty(placement.Label))
             return;
         var label = Scene.CreateObject("Label", root.Transform);
-        label.Transform.LocalPosition = new Vector3(0f, placement.LabelHeight / BackdropBuilder.PixelsPerUnit, 0f);
+        var height = placement.LabelHeight is { } pixels ? pixels / BackdropBuilder.PixelsPerUnit : top + LabelGap;
+        label.Transform.LocalPosition = new Vector3(0f, height, 0f);
         var shadow = Scene.CreateObject("Shadow", label.Transform);
         shadow.Transform.LocalPosition = new Vector3(0.03f, -0.04f, 0f);
         shadow.AddComponent(new TextRenderer { Text = placement.Label, FontSize = 38f, Weight = FontWeight.Bold, Color = labelShadow, SortingOrder = 499 });

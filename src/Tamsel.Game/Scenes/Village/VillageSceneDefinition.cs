@@ -49,6 +49,8 @@ public abstract class VillageSceneDefinition : SceneDefinition
         var village = new VillageScene(scene, assets, rig, backdrop, sprites, click);
         foreach (var placement in placements.Switchers)
             village.AddSwitcher(placement);
+        foreach (var placement in placements.Props)
+            village.AddProp(placement);
         PlaceCamera(village, placements);
         BuildContents(village);
         VillageFeatures.Install(village);

@@ -27,7 +27,7 @@ public sealed partial class GameUI
             State = assets.State,
             AccountFlagsState = assets.AccountFlags,
             GameStateInitializer = scene.FindComponent<GameStateInitializer>(),
-            Expeditions = assets.ExpeditionShell,
+            Expeditions = assets.ExpeditionStatus,
             HomeScene = GameScenes.Home,
             PierScene = GameScenes.Pier,
             ButtonSounds = ButtonSounds.For(assets),

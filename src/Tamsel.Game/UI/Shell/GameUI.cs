@@ -3,6 +3,7 @@ using Tamsel.Engine;
 using Tamsel.Engine.UI;
 using Tamsel.Lib.UI;
 using Tamsel.Presentation;
+using Tamsel.Presentation.Audio;
 using Tamsel.State;
 using Tamsel.State.Records;
 using Tamsel.UI.Common;
@@ -61,7 +62,7 @@ public sealed partial class GameUI : Component, IWorldInputGate
     public AccountFlagsState AccountFlagsState { get; set; } = null!;
 
     /// <summary>The expeditions as the shell sees them; null until the expedition feature provides them.</summary>
-    public IExpeditionShell? Expeditions { get; set; }
+    public IExpeditionStatus? Expeditions { get; set; }
 
     /// <summary>The fish journal's record, for the journal alert; defaults to the save tree's.</summary>
     public FishCollectionStateDto? FishCollection { get; set; }
@@ -69,6 +70,9 @@ public sealed partial class GameUI : Component, IWorldInputGate
     public SceneReference? HomeScene { get; set; }
 
     public SceneReference? PierScene { get; set; }
+
+    /// <summary>The run's sound player, found under the kept audio manager at creation; null without one.</summary>
+    public SFXManager? SFXManager { get; private set; }
 
     /// <summary>The button sounds; null leaves the buttons silent.</summary>
     public ButtonSounds? ButtonSounds { get; set; }
@@ -149,6 +153,7 @@ public sealed partial class GameUI : Component, IWorldInputGate
 
     protected override void OnCreated()
     {
+        SFXManager = AudioManager.Of(Host)?.SFX;
         foreach (var name in documentNames)
         {
             var document = documentsByName[name];
@@ -158,7 +163,15 @@ public sealed partial class GameUI : Component, IWorldInputGate
             // Every button sounds, the dialogue's answer labels included: they carry the button class too.
             ButtonSounds?.AttachTo(root);
             if (root.Q<Button>(CloseButtonName) is { } close)
-                close.Clicked += OpenGameHUD;
+            {
+                // A hurried second tap just after the screen opened does not close it again.
+                var screen = Screen(name);
+                close.Clicked += () =>
+                {
+                    if (screen?.IsInputGuarded != true)
+                        OpenGameHUD();
+                };
+            }
         }
         BindHUD();
         UpdateExpeditionButton();

@@ -28,6 +28,7 @@ public abstract class UIScreen : Component
     /// <summary>A hurried second tap right after a screen opens must not act on it.</summary>
     public const float InputGuardSeconds = 0.2f;
 
+    private readonly List<Action> countdowns = new();
     private double shownAt = double.NegativeInfinity;
 
     protected UIScreen(UIDocument document) => Document = document;
@@ -69,8 +70,13 @@ public abstract class UIScreen : Component
 
     public VisualElement Q(string name) => Q<VisualElement>(name);
 
-    /// <summary>The shell showed this screen: its input guard starts now.</summary>
-    public void NotifyShown() => shownAt = Host.Time.UnscaledTimeSinceStart;
+    /// <summary>The shell showed this screen: its input guard starts now and its countdowns read the time at once.</summary>
+    public void NotifyShown()
+    {
+        shownAt = Host.Time.UnscaledTimeSinceStart;
+        foreach (var countdown in countdowns)
+            countdown();
+    }
 
     /// <summary>An open operation of the shell is showing this screen (called just before and after the change).</summary>
     public virtual void OnShellRequest(ShellRequest request, bool afterChange)
@@ -126,11 +132,20 @@ public abstract class UIScreen : Component
     protected void RefreshEverySecond(Action refresh) => ScheduleRepeating(refresh, 0f, 1f);
 
     /// <summary>
-    /// Shows the time left in <paramref name="label"/>, refreshed once per second: the daily format
-    /// ("05:04:03") or, with <paramref name="weekly"/>, the weekly one ("2d 05:04:03").
+    /// Shows the time left in <paramref name="label"/>, refreshed once per second while the screen is
+    /// shown and at once when it opens: the daily format ("05:04:03") or, with <paramref name="weekly"/>,
+    /// the weekly one ("2d 05:04:03"). A hidden screen makes no new text.
     /// </summary>
-    protected void ShowCountdown(Label label, Func<long> remainingSeconds, bool weekly = false) =>
-        RefreshEverySecond(() => label.Text = weekly ? CountdownText.Weekly(remainingSeconds()) : CountdownText.Daily(remainingSeconds()));
+    protected void ShowCountdown(Label label, Func<long> remainingSeconds, bool weekly = false)
+    {
+        void Show() => label.Text = weekly ? CountdownText.Weekly(remainingSeconds()) : CountdownText.Daily(remainingSeconds());
+        countdowns.Add(Show);
+        RefreshEverySecond(() =>
+        {
+            if (IsShown)
+                Show();
+        });
+    }
 
     private void OnRootPointerDown(PointerDownEvent e)
     {

@@ -29,7 +29,7 @@ public sealed class TipsUI : Component, IUpdatable
 
     public TipsUI(UIDocument document) => this.document = document;
 
-    public IExpeditionShell? Expeditions { get; set; }
+    public IExpeditionStatus? Expeditions { get; set; }
 
     public SceneReference HomeScene { get; set; } = GameScenes.Home;
 
@@ -58,7 +58,7 @@ public sealed class TipsUI : Component, IUpdatable
         var tipsObject = scene.CreateObject("TipsUI");
         var document = tipsObject.AddComponent(new UIDocument(DocumentPath));
         ButtonSounds.For(assets).AttachTo(document.RootVisualElement);
-        return tipsObject.AddComponent(new TipsUI(document) { Expeditions = assets.ExpeditionShell, BgPattern = bgPattern });
+        return tipsObject.AddComponent(new TipsUI(document) { Expeditions = assets.ExpeditionStatus, BgPattern = bgPattern });
     }
 
     /// <summary>Where the game goes on from here.</summary>

@@ -68,7 +68,7 @@ internal sealed class ScriptedDice : ICatchDice
 }
 
 /// <summary>A screen shell whose open state the test sets.</summary>
-internal sealed class FakeShell : IExpeditionShell
+internal sealed class FakeShell : IOpenScreens
 {
     public bool IsUIOpen { get; set; }
 

@@ -4,7 +4,7 @@ using Tamsel.UI.Shell;
 namespace Tamsel.Game.Tests.UI.Shell;
 
 /// <summary>An expedition as the shell sees it, set by the test.</summary>
-internal sealed class FakeExpeditions : IExpeditionShell
+internal sealed class FakeExpeditions : IExpeditionStatus
 {
     public bool IsExpeditionActive { get; set; }
 

@@ -72,6 +72,32 @@ public class GameUITests
         Assert.Equal(1, game.CrateTaps);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Of_two_screen_changes_within_a_fifth_of_a_second_the_later_decides_whether_the_world_is_blocked(bool journalFirst, bool blocked)
+    {
+        using var game = new ShellFixture();
+
+        if (journalFirst)
+        {
+            game.Shell.OpenJournal();
+            game.Advance(0.1f);
+            game.Shell.OpenGameHUD();
+        }
+        else
+        {
+            game.Shell.OpenGameHUD();
+            game.Advance(0.1f);
+            game.Shell.OpenJournal();
+        }
+        game.Advance(0.15f);
+        Assert.Equal(journalFirst, game.Shell.IsUIOpen);
+        game.Advance(0.1f);
+
+        Assert.Equal(blocked, game.Shell.IsUIOpen);
+    }
+
     [Fact]
     public void A_press_outside_the_panel_closes_a_screen_but_not_within_a_fifth_of_a_second_of_opening()
     {
@@ -80,6 +106,7 @@ public class GameUITests
 
         game.Shell.OpenGarden();
         game.TapAt(corner);
+        game.Tap("CloseButton");
         Assert.True(game.IsShown(ShellDocuments.GardenUI));
 
         game.Advance(0.25f);
@@ -195,6 +222,20 @@ public class GameUITests
         game.Tap(GameUI.IconHomeName);
 
         Assert.Equal("Scenes/Home", game.Host.Scenes.ActiveScene!.Path);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    [InlineData(-1, false)]
+    public void The_journal_button_carries_an_alert_while_new_fish_wait_to_be_looked_at(int newFish, bool alert)
+    {
+        using var game = new ShellFixture();
+        game.Assets.State.Data.FishCollectionState.NewFishCount = newFish;
+
+        game.Shell.UpdateJournalAlert();
+
+        Assert.Equal(alert, game.Root(ShellDocuments.GameHUDUI).Q(GameUI.DivJournalName)!.Q(GameUI.IconAlertName)!.IsDisplayed());
     }
 
     [Fact]

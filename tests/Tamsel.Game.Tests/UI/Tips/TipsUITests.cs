@@ -18,7 +18,7 @@ public class TipsUITests
         {
             pattern = scene.CreateObject("Pattern");
             pattern.Transform.Position = new Vector3(0f, patternY, 0f);
-            assets.ExpeditionShell = expeditions;
+            assets.ExpeditionStatus = expeditions;
             screen = TipsUI.Install(scene, assets, pattern);
             screen.Tips = tips;
         });

@@ -3,11 +3,11 @@ using Tamsel.State;
 namespace Tamsel.UI.Shell;
 
 /// <summary>
-/// What the shell asks of the expeditions: whether one is under way, in which scene it plays, whether
-/// its catch is waiting, and the two things the expedition button does. The expedition feature
-/// provides it; without one the shell shows no expedition at all.
+/// What the shell asks of the expeditions: whether one is under way, in which scene it plays,
+/// whether its catch is waiting, and the two things the expedition button does. The expedition
+/// feature provides it; without one the shell shows no expedition at all.
 /// </summary>
-public interface IExpeditionShell
+public interface IExpeditionStatus
 {
     bool IsExpeditionActive { get; }
 
