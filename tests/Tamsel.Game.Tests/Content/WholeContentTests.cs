@@ -32,7 +32,7 @@ public class WholeContentTests
                 Edit(folder, "fish.json", "\"icons/fish/sand_eel\"", "\"icons/fish/sand_eeel\"");
                 break;
             default:
-                Edit(folder, "levels.json", "\"Levels\": [", "\"Levels\": [ { \"level\": 1, \"xp\": 5 },");
+                Edit(folder, "levels.json", "\"Records\": [", "\"Records\": [ { \"level\": 1, \"xp\": 5 },");
                 break;
         }
         var sprites = AtlasSpriteNames.InFolder(AssetPaths.Resolve("atlas"));

@@ -45,7 +45,7 @@ public class ShopsAndQuestsScriptTests
         var result = GameProcess.Run(timeout, "--headless", "--dev", "--seed", "5", "--scene", "Home", "--script", script, "--data-dir", folder, "--clock", "2027-01-06T10:00:00Z");
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
-        Assert.DoesNotContain("Nothing called", result.Output + result.Error);
+        Assert.True(!(result.Output + result.Error).Contains("Nothing called"), result.Output + result.Error);
         using var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "state.json")));
         var root = saved.RootElement;
 

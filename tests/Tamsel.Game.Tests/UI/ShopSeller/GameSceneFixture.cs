@@ -22,8 +22,8 @@ internal sealed class GameSceneFixture : IDisposable
         Host = stateHost.Host;
         Assets = GameAssets.Of(Host);
         foreach (var (guid, path) in new[] { (GameScenes.HomeGuid, "Scenes/Home"), (GameScenes.PierGuid, "Scenes/Pier"), (GameScenes.MainMenuGuid, "Scenes/MainMenu") })
-            Host.Scenes.Register(new GuidScene(guid, path, _ => { }));
-        Host.Scenes.LoadSceneNow(new GuidScene(Guid.NewGuid(), "Scenes/UnderTest", scene => Rig = GameSceneRig.Install(scene, Assets)));
+            Host.Scenes.Register(new Tamsel.Testing.LambdaScene(path, _ => { }, guid));
+        Host.Scenes.LoadSceneNow(new Tamsel.Testing.LambdaScene("Scenes/UnderTest", scene => Rig = GameSceneRig.Install(scene, Assets), Guid.NewGuid()));
         Host.Step(Frame);
         Assets.AccountFlags.SetOnboardingFinished();
     }
