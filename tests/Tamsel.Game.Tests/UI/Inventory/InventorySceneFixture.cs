@@ -28,13 +28,13 @@ internal sealed class InventorySceneFixture : IDisposable
         Assets.ExpeditionActivity = Expeditions;
         var guid = sceneGuid ?? Guid.NewGuid();
         foreach (var (id, path) in new[] { (GameScenes.PierGuid, "Scenes/Pier"), (GameScenes.HomeGuid, "Scenes/Home"), (GameScenes.MainMenuGuid, "Scenes/MainMenu"), (GameScenes.TipsGuid, "Scenes/Tips") })
-            Host.Scenes.Register(new GuidScene(id, path, _ => { }));
-        var underTest = new GuidScene(guid, scenePath, scene =>
+            Host.Scenes.Register(new Tamsel.Testing.LambdaScene(path, _ => { }, id));
+        var underTest = new Tamsel.Testing.LambdaScene(scenePath, scene =>
         {
             Rig = GameSceneRig.Install(scene, Assets);
             Assets.AccountFlags.SetOnboardingFinished();
             build?.Invoke(scene, Rig);
-        });
+        }, guid);
         Host.Scenes.Register(underTest);
         Host.Scenes.LoadSceneNow(underTest);
         Host.Step(Frame);
