@@ -35,6 +35,14 @@ public sealed class VillageScene
     /// <summary>World units between the top of a switcher and its label.</summary>
     private const float LabelGap = 0.4f;
 
+    /// <summary>The sand-coloured plate behind a switcher's words.</summary>
+    public const string LabelPlateSprite = "ui/panels/pill_sand";
+
+    /// <summary>World units the plate reaches beyond the words, across and up and down.</summary>
+    private static readonly Vector2 labelPlatePadding = new(0.6f, 0.34f);
+
+    private static readonly Color labelInk = new(92, 60, 38);
+
     private static readonly Color labelColor = new(255, 250, 238);
     private static readonly Color labelShadow = new(40, 60, 70, 170);
     private readonly List<SceneSwitcher> switchers = new();
@@ -197,9 +205,22 @@ public sealed class VillageScene
         var label = Scene.CreateObject("Label", root.Transform);
         var height = placement.LabelHeight is { } pixels ? pixels / BackdropBuilder.PixelsPerUnit : top + LabelGap;
         label.Transform.LocalPosition = new Vector3(0f, height, 0f);
-        var shadow = Scene.CreateObject("Shadow", label.Transform);
-        shadow.Transform.LocalPosition = new Vector3(0.03f, -0.04f, 0f);
-        shadow.AddComponent(new TextRenderer { Text = placement.Label, FontSize = 38f, Weight = FontWeight.Bold, Color = labelShadow, SortingOrder = 499 });
-        label.AddComponent(new TextRenderer { Text = placement.Label, FontSize = 38f, Weight = FontWeight.Bold, Color = labelColor, SortingOrder = 500 });
+        if (!Sprites.TryGetSprite(LabelPlateSprite, out var plateSprite))
+        {
+            // Without the plate: light words over a dark copy.
+            var shadow = Scene.CreateObject("Shadow", label.Transform);
+            shadow.Transform.LocalPosition = new Vector3(0.03f, -0.04f, 0f);
+            shadow.AddComponent(new TextRenderer { Text = placement.Label, FontSize = 38f, Weight = FontWeight.Bold, Color = labelShadow, SortingOrder = 499 });
+            label.AddComponent(new TextRenderer { Text = placement.Label, FontSize = 38f, Weight = FontWeight.Bold, Color = labelColor, SortingOrder = 500 });
+            return;
+        }
+        // Dark words on a sand plate; the plate keeps its colour at night so the words stay readable.
+        var text = label.AddComponent(new TextRenderer { Text = placement.Label, FontSize = 38f, Weight = FontWeight.Bold, Color = labelInk, SortingOrder = 500 });
+        var plate = Scene.CreateObject("Plate", label.Transform);
+        plate.AddComponent(new SpriteRenderer(plateSprite, 499)
+        {
+            DrawMode = SpriteDrawMode.Sliced,
+            Size = text.Bounds.Size + labelPlatePadding,
+        });
     }
 }
