@@ -6,6 +6,7 @@ using Tamsel.Engine.UI;
 using Tamsel.Game.Tests.State.Support;
 using Tamsel.Gameplay.Inventory;
 using Tamsel.Scenes;
+using Tamsel.Testing;
 using Tamsel.UI.Shell;
 
 namespace Tamsel.Game.Tests.UI.Inventory;
@@ -28,13 +29,13 @@ internal sealed class InventorySceneFixture : IDisposable
         Assets.ExpeditionActivity = Expeditions;
         var guid = sceneGuid ?? Guid.NewGuid();
         foreach (var (id, path) in new[] { (GameScenes.PierGuid, "Scenes/Pier"), (GameScenes.HomeGuid, "Scenes/Home"), (GameScenes.MainMenuGuid, "Scenes/MainMenu"), (GameScenes.TipsGuid, "Scenes/Tips") })
-            Host.Scenes.Register(new GuidScene(id, path, _ => { }));
-        var underTest = new GuidScene(guid, scenePath, scene =>
+            Host.Scenes.Register(new LambdaScene(path, _ => { }, id));
+        var underTest = new LambdaScene(scenePath, scene =>
         {
             Rig = GameSceneRig.Install(scene, Assets);
             Assets.AccountFlags.SetOnboardingFinished();
             build?.Invoke(scene, Rig);
-        });
+        }, guid);
         Host.Scenes.Register(underTest);
         Host.Scenes.LoadSceneNow(underTest);
         Host.Step(Frame);
