@@ -5,6 +5,7 @@ using Tamsel.Engine;
 using Tamsel.Engine.UI;
 using Tamsel.Events.Records;
 using Tamsel.Gameplay.Shops;
+using Tamsel.UI.Common;
 using Tamsel.UI.ShopBuyer;
 using Tamsel.UI.ShopSeller;
 
@@ -22,6 +23,7 @@ public sealed partial class GameUI
         assets.Content.Set.TryGet<Sound>("bought_sound", out var bought);
         var screen = documentObject.AddComponent(new ShopSellerUI(document)
         {
+            ArrowsControl = documentObject.AddComponent(new ArrowsControl()),
             Shell = this,
             Game = assets.State,
             BackpackState = assets.Inventories.Backpack,
@@ -46,6 +48,7 @@ public sealed partial class GameUI
         assets.Content.Set.TryGet<Sound>("sold_sound", out var sold);
         var screen = documentObject.AddComponent(new ShopBuyerUI(document)
         {
+            ArrowsControl = documentObject.AddComponent(new ArrowsControl()),
             Shell = this,
             Game = assets.State,
             BackpackState = assets.Inventories.Backpack,

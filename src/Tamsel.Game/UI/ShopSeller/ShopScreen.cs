@@ -68,8 +68,8 @@ public abstract class ShopScreen : UIScreen
 
     public ShopEntryElement? SelectedElement => selectedElement;
 
-    /// <summary>The picked quantity in the details panel.</summary>
-    public QuantityPicker Picker { get; private set; } = null!;
+    /// <summary>The quantity picker of the details panel.</summary>
+    public ArrowsControl ArrowsControl { get; set; } = null!;
 
     protected VisualElement Roof { get; private set; } = null!;
 
@@ -131,7 +131,9 @@ public abstract class ShopScreen : UIScreen
         OnClick(SelectedItemContainer.Q<Button>(CloseButtonName)!, HideSelectedItem);
         OnClick(BuySellButton, BuyOrSell);
         OnClick(SwitchStateButton, SwitchState);
-        Picker = new QuantityPicker(SelectedItemContainer.Q("QuantityPicker")!, CanIncrement, HandleQuantityChange);
+        ArrowsControl.CanIncrementCallback = CanIncrement;
+        ArrowsControl.OnQuantityChangedCallback = HandleQuantityChange;
+        ArrowsControl.SetRoot(SelectedItemContainer.Q("QuantityPicker")!);
         SelectedItemContainer.Hide();
     }
 
@@ -157,9 +159,9 @@ public abstract class ShopScreen : UIScreen
         SelectedItemContainer.Q<Label>("Description")!.Text = element.Description;
         SelectedItemContainer.Q<Label>("Price")!.Text = element.Price.Text;
         SetActionEnabled(IsActionAllowed(element));
-        Picker.ResetQuantity();
-        Picker.EnableUpButton(CanIncrement());
-        Picker.EnableDownButton(false);
+        ArrowsControl.ResetQuantity();
+        ArrowsControl.EnableUpButton(CanIncrement());
+        ArrowsControl.EnableDownButton(false);
         HandleQuantityChange();
     }
 
@@ -185,7 +187,7 @@ public abstract class ShopScreen : UIScreen
     public void HandleQuantityChange()
     {
         if (selectedElement != null)
-            TotalPrice.Text = (Picker.ItemQuantity * UnitPrice(selectedElement)).ToString();
+            TotalPrice.Text = (ArrowsControl.ItemQuantity * UnitPrice(selectedElement)).ToString();
     }
 
     protected void SetActionEnabled(bool enabled)

@@ -196,7 +196,7 @@ public sealed class ShopSellerUI : ShopScreen
             Log.Warning("[ShopSellerUI] Can't get shop item from the cache");
             return false;
         }
-        return PurchaseLimits.CanIncrement(cached.ShopItem.Item, cached.ShopItem.BuyCost, cached.Data.QuantityLeft, Picker.ItemQuantity, Shells, BackpackState);
+        return PurchaseLimits.CanIncrement(cached.ShopItem.Item, cached.ShopItem.BuyCost, cached.Data.QuantityLeft, ArrowsControl.ItemQuantity, Shells, BackpackState);
     }
 
     protected override Item? DetailsItem(ShopEntryElement element) => (element.Data as ShopItemData)?.ShopItem.Item;
@@ -211,7 +211,7 @@ public sealed class ShopSellerUI : ShopScreen
     {
         if (Shop == null || SelectedElement?.Data is not ShopItemData entry)
             return;
-        var quantity = Picker.ItemQuantity;
+        var quantity = ArrowsControl.ItemQuantity;
         var price = quantity * entry.ShopItem.BuyCost;
         if (Shells - price < 0)
             return;

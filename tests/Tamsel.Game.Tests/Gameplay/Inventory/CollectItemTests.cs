@@ -23,7 +23,7 @@ public class CollectItemTests
             pear = pearObject.AddComponent(new CollectItem
             {
                 Item = GameAssetsItem(rig, "pear"),
-                GardenScene = Composition.GameScenes.Garden,
+                GardenScene = Tamsel.Composition.GameScenes.Garden,
                 BackpackState = rig.Assets.Inventories.Backpack,
                 MoveObjectToTarget = pearObject.AddComponent(new MoveObjectToTarget { TargetUIObjectName = ShellDocuments.GameHUDUI, TargetVisualElementName = "ShellIcon" }),
             });
@@ -38,7 +38,7 @@ public class CollectItemTests
     [Fact]
     public void In_the_garden_a_full_backpack_sends_the_pick_to_the_garden_box_and_the_flight_there()
     {
-        var (game, pear) = Scene("Scenes/Garden", Composition.GameScenes.GardenGuid);
+        var (game, pear) = Scene("Scenes/Garden", Tamsel.Composition.GameScenes.GardenGuid);
         using var _ = game;
 
         pear.Collect();
@@ -53,7 +53,7 @@ public class CollectItemTests
     [Fact]
     public void Elsewhere_a_full_backpack_leaves_the_item_lying_and_says_so()
     {
-        var (game, pear) = Scene("Scenes/Beach", Composition.GameScenes.BeachGuid);
+        var (game, pear) = Scene("Scenes/Beach", Tamsel.Composition.GameScenes.BeachGuid);
         using var _ = game;
 
         pear.Collect();
