@@ -6,6 +6,7 @@ using Tamsel.Engine.UI;
 using Tamsel.Game.Tests.State.Support;
 using Tamsel.Gameplay.Inventory;
 using Tamsel.Scenes;
+using Tamsel.Testing;
 using Tamsel.UI.Shell;
 
 namespace Tamsel.Game.Tests.UI.Inventory;
@@ -28,8 +29,8 @@ internal sealed class InventorySceneFixture : IDisposable
         Assets.ExpeditionActivity = Expeditions;
         var guid = sceneGuid ?? Guid.NewGuid();
         foreach (var (id, path) in new[] { (GameScenes.PierGuid, "Scenes/Pier"), (GameScenes.HomeGuid, "Scenes/Home"), (GameScenes.MainMenuGuid, "Scenes/MainMenu"), (GameScenes.TipsGuid, "Scenes/Tips") })
-            Host.Scenes.Register(new Tamsel.Testing.LambdaScene(path, _ => { }, id));
-        var underTest = new Tamsel.Testing.LambdaScene(scenePath, scene =>
+            Host.Scenes.Register(new LambdaScene(path, _ => { }, id));
+        var underTest = new LambdaScene(scenePath, scene =>
         {
             Rig = GameSceneRig.Install(scene, Assets);
             Assets.AccountFlags.SetOnboardingFinished();
