@@ -62,5 +62,6 @@ public sealed partial class GameAssets
         AddState(FishCollection);
         IsExpeditionUnlocked = expedition => Expeditions.IsExpeditionUnlocked(expedition.Id);
         ExpeditionStatus = new ExpeditionShellAdapter(Host, Expeditions);
+        ExpeditionMap = new ExpeditionMapQueries(Expeditions);
     }
 }

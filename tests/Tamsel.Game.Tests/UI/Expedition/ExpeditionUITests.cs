@@ -132,4 +132,22 @@ public class ExpeditionUITests
         var shell = test.Scene.FindComponent<GameUI>()!;
         Assert.True(shell.ExpeditionButton.EnabledSelf);
     }
+
+    [Fact]
+    public void The_map_flies_to_the_pin_of_the_newest_place_not_yet_seen_and_marks_it()
+    {
+        var (test, _) = OnTheMap();
+        using var __ = test;
+        test.Assets.Content.Set.TryGet<ExpeditionRecord>("seashell_shores", out var shores);
+        test.Assets.Expeditions.AddNewExpedition(shores!);
+        test.Load("WorldMap");
+        var pin = test.Scene.FindComponents<ExpeditionPip>().Single(p => p.Expedition == shores);
+        var manager = test.Scene.FindComponent<Tamsel.Presentation.WorldMap.WorldMapSceneManager>()!;
+
+        Assert.Same(pin, manager.GetNewestUnseenExpeditionPip());
+        Assert.True(pin.UnseenMark.ActiveSelf);
+        test.Seconds(3f);
+        var camera = test.Scene.FindComponent<Tamsel.Engine.Graphics.Camera2D>()!.Transform.Position;
+        Assert.Equal(pin.Position.X, camera.X, 1);
+    }
 }
