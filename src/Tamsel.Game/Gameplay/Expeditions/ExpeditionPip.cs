@@ -37,7 +37,11 @@ public sealed class ExpeditionPip : Component, IExpeditionPip
     /// <summary>Opens the expedition screen in description mode.</summary>
     public Action? OpenDescription { get; set; }
 
-    public Vector3 Position => Pip.Transform.Position;
+    /// <summary>The middle of the bubble, so a camera flying to the pin shows all of it.</summary>
+    public Vector3 Position => Pip.Transform.Position + new Vector3(0f, BubbleHeight, 0f);
+
+    /// <summary>How far above the spot the bubble's middle stands.</summary>
+    public float BubbleHeight { get; set; } = 1.6f;
 
     public bool IsUnlockedLook { get; private set; }
 
