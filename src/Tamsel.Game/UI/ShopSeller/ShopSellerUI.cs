@@ -175,7 +175,9 @@ public sealed class ShopSellerUI : ShopScreen
             var p = ElementIndex + i;
             var onShelf = p < Shop.MaxItems && p < entries.Count;
             element.Data = onShelf ? entries[p] : null;
-            element.Root.SetDisplayed(onShelf && entries[p].Data.QuantityLeft > 0);
+            // A sold-out entry keeps its place on the shelf, empty, until the next restock.
+            element.Root.SetDisplayed(onShelf);
+            element.Root.Style.Visibility = onShelf && entries[p].Data.QuantityLeft > 0 ? Visibility.Visible : Visibility.Hidden;
             if (!onShelf)
                 continue;
             var entry = entries[p];
