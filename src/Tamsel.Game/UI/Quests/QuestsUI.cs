@@ -197,12 +197,16 @@ public sealed class QuestsUI : UIScreen
                 LoadWeeklyQuests();
             return;
         }
-        timer.Text = CountdownText.Weekly(left);
+        // Only a shown page needs the text; a hidden one spends nothing each second.
+        if (IsShown)
+            timer.Text = CountdownText.Weekly(left);
     }
 
     public void ShowWeeklyQuests()
     {
         Panel?.Show();
+        if (AccountFlagsState.HasFinishedOnboarding())
+            timer.Text = CountdownText.Weekly(State.Data.Quests.WeeklyQuestsNextRefreshTimestampUnixSeconds - Clock.GameTime.ToUnixSeconds());
         storyQuestsContainer.Hide();
         weeklyQuestsContainer.Show();
         SelectTab(weeklyTab);

@@ -81,8 +81,12 @@ public sealed class ShopSellerUI : ShopScreen
 
     public override void OnShellRequest(ShellRequest request, bool afterChange)
     {
-        if (!afterChange && request.Operation == nameof(GameUI.OpenShopSeller) && request.Argument is ShopEventDto { Shop: not null } dto)
+        if (request.Operation != nameof(GameUI.OpenShopSeller) || request.Argument is not ShopEventDto { Shop: not null } dto)
+            return;
+        if (!afterChange)
             Show(dto.Shop, request.Flag);
+        else
+            CountTime();
     }
 
     public override void OnShellHide()
@@ -142,7 +146,8 @@ public sealed class ShopSellerUI : ShopScreen
             RequestDailyShopRestockEvent.Raise(new ShopEventDto { Shop = Shop });
             return;
         }
-        timer.Text = CountdownText.Daily(left);
+        if (IsShown)
+            timer.Text = CountdownText.Daily(left);
     }
 
     /// <summary>The shop state rebuilt this screen's shop.</summary>
