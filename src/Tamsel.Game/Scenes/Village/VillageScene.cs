@@ -23,6 +23,12 @@ public sealed class VillageScene
     /// <summary>The round frame behind the jungle's icon over the path once the jungle is unlocked.</summary>
     public const string BubbleSprite = "ui/frames/portrait";
 
+    /// <summary>What Tamsel says at the jungle path without a machete, while no dialogue says it.</summary>
+    public const string RefusalText = "I need a machete to get through.";
+
+    /// <summary>World units above the jungle path's foot where Tamsel's words show.</summary>
+    private const float RefusalHeight = 3.5f;
+
     /// <summary>World units above a switcher's foot where its marker floats.</summary>
     private const float MarkerHeight = 4.2f;
 
@@ -150,16 +156,13 @@ public sealed class VillageScene
     {
         Assets.Content.Set.TryGet<Item>(MacheteKey, out var machete);
         Assets.Content.Set.TryGet<Expedition>(MaloJungleKey, out var jungle);
+        // Dark words over a pale copy read on sky, leaves and stone alike.
         var line = Scene.CreateObject("Refusal", root.Transform);
-        line.Transform.LocalPosition = new Vector3(0f, 3.3f, 0f);
-        var text = line.AddComponent(new TextRenderer
-        {
-            Text = "Too overgrown. I need a machete to get through.",
-            FontSize = 40f,
-            Weight = FontWeight.Bold,
-            Color = new Color(255, 236, 200),
-            SortingOrder = 510,
-        });
+        line.Transform.LocalPosition = new Vector3(0f, RefusalHeight, 0f);
+        var glow = Scene.CreateObject("Glow", line.Transform);
+        glow.Transform.LocalPosition = new Vector3(0.03f, -0.04f, 0f);
+        glow.AddComponent(new TextRenderer { Text = RefusalText, FontSize = 44f, Weight = FontWeight.Bold, Color = new Color(255, 248, 232, 220), SortingOrder = 509 });
+        var text = line.AddComponent(new TextRenderer { Text = RefusalText, FontSize = 44f, Weight = FontWeight.Bold, Color = new Color(92, 60, 38), SortingOrder = 510 });
         var bubble = AddMarker(root, "MarkerBubble", BubbleSprite, 0.75f, 520);
         var icon = AddMarker(root, "MarkerIcon", "icons/expeditions/malo_jungle", 0.5f, 521);
         return root.AddComponent(new BrackwellMapSceneSwitcher
