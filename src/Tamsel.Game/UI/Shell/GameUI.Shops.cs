@@ -3,6 +3,7 @@ using Tamsel.Content.Audio;
 using Tamsel.Content.Economy;
 using Tamsel.Engine;
 using Tamsel.Engine.UI;
+using Tamsel.Events;
 using Tamsel.Events.Records;
 using Tamsel.Gameplay.Shops;
 using Tamsel.UI.Common;
@@ -36,8 +37,8 @@ public sealed partial class GameUI
             RequestDailyShopRestockEvent = assets.RequestDailyShopRestock,
             BuyShopRestockEvent = assets.BuyShopRestock,
         });
-        Listen(documentObject, assets.Shops.ShopRestockedEvent, screen.OnShopRestockedEvent);
-        Listen(documentObject, assets.OpenShopSeller, OpenShopSeller);
+        documentObject.Listen(assets.Shops.ShopRestockedEvent, screen.OnShopRestockedEvent);
+        documentObject.Listen(assets.OpenShopSeller, OpenShopSeller);
         ShopManagers = InstallShopManagers(documentObject.Scene!, assets);
         return screen;
     }
@@ -57,7 +58,7 @@ public sealed partial class GameUI
             ItemSoldEvent = assets.ItemSold,
             OpenShopSellerEvent = assets.OpenShopSeller,
         });
-        Listen(documentObject, assets.OpenShopBuyer, OpenShopBuyer);
+        documentObject.Listen(assets.OpenShopBuyer, OpenShopBuyer);
         return screen;
     }
 
@@ -77,8 +78,8 @@ public sealed partial class GameUI
                 ShellsCurrency = assets.Shells,
                 Analytics = assets.Analytics,
             });
-            Listen(shopObject, assets.RequestDailyShopRestock, manager.OnRequestDailyShopRestockEvent);
-            Listen(shopObject, assets.BuyShopRestock, manager.OnBuyShopRestockEvent);
+            shopObject.Listen(assets.RequestDailyShopRestock, manager.OnRequestDailyShopRestockEvent);
+            shopObject.Listen(assets.BuyShopRestock, manager.OnBuyShopRestockEvent);
             managers.Add(manager);
         }
         return managers;
