@@ -63,5 +63,6 @@ public sealed partial class GameAssets
         IsExpeditionUnlocked = expedition => Expeditions.IsExpeditionUnlocked(expedition.Id);
         ExpeditionStatus = new ExpeditionShellAdapter(Host, Expeditions);
         ExpeditionMap = new ExpeditionMapQueries(Expeditions);
+        ExpeditionActivity = Expeditions;
     }
 }

@@ -4,15 +4,14 @@ using Tamsel.Engine;
 using Tamsel.Events;
 using Tamsel.Events.Records;
 using Tamsel.Gameplay.FishCollection;
-using Tamsel.Gameplay.Inventory;
 using Tamsel.Services.Notifications;
 using Tamsel.UI.Shell;
 
 namespace Tamsel.Gameplay.Expeditions;
 
 /// <summary>
-/// Puts the scene components of the backpack, the expeditions, the fish journal and the
-/// notifications into a game scene, with the listeners that bind them to their channels.
+/// Puts the scene components of the expeditions, the fish journal and the notifications into a game
+/// scene, with the listeners that bind them to their channels.
 /// </summary>
 public static class ExpeditionRig
 {
@@ -21,15 +20,6 @@ public static class ExpeditionRig
 
     public static ExpeditionManager Install(Scene scene, GameAssets assets, GameUI? gameUI)
     {
-        var backpack = InventoryRig.Install(scene, assets.Inventories, assets.InventoryChannels, assets.Expeditions, manager =>
-        {
-            manager.State = assets.State;
-            manager.WearablesState = assets.Wearables;
-            manager.AccountFlagsState = assets.AccountFlags;
-            manager.ShellsCurrency = assets.Shells;
-            manager.Analytics = assets.Analytics;
-        });
-
         var root = scene.CreateObject("Expeditions");
         root.AddComponent(new ExpeditionDataProvider { ExpeditionUnlockedEvent = assets.ExpeditionUnlocked });
         var collection = root.AddComponent(new FishCollectionManager { FishCollectionState = assets.FishCollection, PlayerState = assets.Player });
