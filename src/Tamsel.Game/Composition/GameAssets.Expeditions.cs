@@ -64,5 +64,6 @@ public sealed partial class GameAssets
         ExpeditionStatus = new ExpeditionShellAdapter(Host, Expeditions);
         ExpeditionActivity = Expeditions;
         ExpeditionMap = new ExpeditionMapQueries(Expeditions);
+        ExpeditionActivity = Expeditions;
     }
 }
