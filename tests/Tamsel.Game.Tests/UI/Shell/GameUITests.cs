@@ -22,10 +22,10 @@ public class GameUITests
             Assert.Equal(name == ShellDocuments.GameHUDUI, game.IsShown(name));
         Assert.False(game.Shell.IsUIOpen);
         // A screen built later is there already as its placeholder, closable like any screen.
-        var placeholder = game.Root(ShellDocuments.GardenUI);
+        var placeholder = game.Root(ShellDocuments.ShellsTradeUI);
         Assert.NotNull(placeholder.Q("Panel"));
         Assert.NotNull(placeholder.Q<Button>("CloseButton"));
-        Assert.Equal("Garden", placeholder.Q<Label>("Title")!.Text);
+        Assert.Equal("Shells Trade", placeholder.Q<Label>("Title")!.Text);
     }
 
     [Theory]
@@ -104,17 +104,17 @@ public class GameUITests
         using var game = new ShellFixture();
         var corner = new Vector2(40f, 1040f);
 
-        game.Shell.OpenGarden();
+        game.Shell.OpenShellsTrade();
         game.TapAt(corner);
         game.Tap("CloseButton");
-        Assert.True(game.IsShown(ShellDocuments.GardenUI));
+        Assert.True(game.IsShown(ShellDocuments.ShellsTradeUI));
 
         game.Advance(0.25f);
-        game.TapAt(game.Root(ShellDocuments.GardenUI).Q("Panel")!.WorldBound.Center);
-        Assert.True(game.IsShown(ShellDocuments.GardenUI));
+        game.TapAt(game.Root(ShellDocuments.ShellsTradeUI).Q("Panel")!.WorldBound.Center);
+        Assert.True(game.IsShown(ShellDocuments.ShellsTradeUI));
 
         game.TapAt(corner);
-        Assert.False(game.IsShown(ShellDocuments.GardenUI));
+        Assert.False(game.IsShown(ShellDocuments.ShellsTradeUI));
         Assert.True(game.IsShown(ShellDocuments.GameHUDUI));
     }
 
