@@ -98,24 +98,9 @@ public sealed class SpawnCatchUpBenchSection : IBenchSection
         context.WriteLine($"catch-up under 2 ms at p95: {(timer.Percentile(95) < 2 ? "yes" : "no")}");
     }
 
-    /// <summary>Placed objects as bare touch areas: the bench measures the catch-up, not the drawing.</summary>
-    private sealed class PlainTemplates : ISpawnTemplates
-    {
-        private readonly Dictionary<string, Prefab> made = new();
-
-        public Prefab? TemplateFor(Item item)
-        {
-            if (string.IsNullOrEmpty(item.Prefab))
-                return null;
-            if (!made.TryGetValue(item.Prefab, out var prefab))
-                made[item.Prefab] = prefab = new Prefab(item.Prefab, o => o.AddComponent(new BoxCollider2D(new Vector2(0.4f, 0.4f), Vector2.Zero)));
-            return prefab;
-        }
-    }
-
     private sealed class BenchScene(GameAssets assets, List<(string SlotId, GardenPlant Plant)> slots) : SceneDefinition
     {
-        private readonly PlainTemplates templates = new();
+        private readonly PlainSpawnTemplates templates = new();
 
         public override Guid Guid { get; } = new("5b8e2f41-9c3d-4a7e-b6d0-2e4f8a1c9d37");
 

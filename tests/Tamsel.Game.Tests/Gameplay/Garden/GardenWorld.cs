@@ -3,6 +3,7 @@ using Tamsel.Content.Economy;
 using Tamsel.Content.Garden;
 using Tamsel.Content.Items;
 using Tamsel.Content.Tables;
+using Tamsel.Dev.Bench;
 using Tamsel.Engine;
 using Tamsel.Engine.Physics;
 using Tamsel.Events;
@@ -112,7 +113,7 @@ internal sealed class GardenWorld : IDisposable
     {
         Clock.UpdateGameTime();
         Managers.Clear();
-        var templates = new TestTemplates();
+        var templates = new PlainSpawnTemplates();
         Host.Scenes.LoadSceneNow(new LambdaScene("Scenes/Garden", scene =>
         {
             scene.CreateObject("Pool").AddComponent(new ObjectPoolManager());
@@ -196,12 +197,7 @@ internal sealed class GardenWorld : IDisposable
             Collider = root.AddComponent(new BoxCollider2D(new Vector2(4f, 4f), new Vector2(0f, 1f))),
             AnimationDurationSeconds = 0.5f,
         });
-        root.Listen(State.NewSlotAddedEvent, manager.OnSlotAddedEvent);
-        root.Listen(State.SlotUnlockedEvent, manager.OnSlotUnlockedEvent);
-        root.Listen(State.PlantPlantedEvent, manager.OnPlantPlantedEvent);
-        root.Listen(State.PlantRemovedEvent, manager.OnPlantRemovedEvent);
-        root.Listen(State.ClearHarvestItemsEvent, manager.ClearHarvestItems);
-        root.Listen(State.PlantPhaseChangedEvent, manager.OnPhaseChangedEvent);
+        GardenSlotChannels.Listen(root, manager, State);
         root.Listen(Collected, spawner.HandleSpawnedItemDestroyed);
         Managers[slotId] = manager;
     }
