@@ -160,6 +160,7 @@ public class GardenTests
         world.Open();
         Assert.Equal(5, world.Lying(world.Patch));
 
+        Assert.False(world.Patch.PlantButton!.ActiveSelf);
         world.Patch.OnPlantingConfirmedEventEvent(new PlantEventDto { SpawnSlotId = GardenWorld.PatchId, PlantId = world.Carrot.Id });
         Assert.Empty(world.Cleared);
         Assert.Equal(5, world.Lying(world.Patch));
@@ -171,6 +172,26 @@ public class GardenTests
         Assert.Equal(0, world.Lying(world.Patch));
         Assert.Equal(0, world.Spawned.GetSpawnedItemCount("garden_" + GardenWorld.PatchId));
         Assert.Equal(("", 0), (patch.PlantId, patch.CurrentPhase));
+    }
+
+    [Fact]
+    public void Once_the_last_item_of_a_spent_plant_is_picked_the_plant_button_shows_again()
+    {
+        using var world = new GardenWorld(ten);
+        world.Open();
+        world.State.AddNewPlantToSlot(world.Carrot.Id, GardenWorld.PatchId);
+        Assert.False(world.Patch.PlantButton!.ActiveSelf);
+        world.Leave();
+        world.Scope.WallClock.UtcNow = ten.AddDays(2);
+        world.Open();
+        var lying = world.Patch.GardenSpawnBehaviour.SpawnedItemsCache.Values.Select(c => c.GameObject).ToList();
+
+        foreach (var item in lying.Skip(1))
+            world.Collected.Raise(new GameObjectEventDto { GameObject = item });
+        Assert.False(world.Patch.PlantButton.ActiveSelf);
+        world.Collected.Raise(new GameObjectEventDto { GameObject = lying[0] });
+
+        Assert.True(world.Patch.PlantButton.ActiveSelf);
     }
 
     [Fact]

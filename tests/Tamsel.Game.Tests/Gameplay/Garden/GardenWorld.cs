@@ -195,9 +195,12 @@ internal sealed class GardenWorld : IDisposable
             SlotId = slotId, SlotNumber = number, GardenState = State, CurrenciesState = Currencies, ShellsCurrency = Shells,
             GardenPlantType = type, GardenPlantsTable = Plants, GardenSpawnBehaviour = spawner,
             Collider = root.AddComponent(new BoxCollider2D(new Vector2(4f, 4f), new Vector2(0f, 1f))),
+            PlantButton = scene.CreateObject("PlantButton", root.Transform),
             AnimationDurationSeconds = 0.5f,
         });
         GardenSlotChannels.Listen(root, manager, State);
+        // Newest first: the spawner forgets the picked object before the buttons look.
+        root.Listen(Collected, _ => manager.UpdatePlantAndRemoveButtons());
         root.Listen(Collected, spawner.HandleSpawnedItemDestroyed);
         Managers[slotId] = manager;
     }
