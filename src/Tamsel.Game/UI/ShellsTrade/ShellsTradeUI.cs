@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Tamsel.Content.Audio;
 using Tamsel.Content.Economy;
+using Tamsel.Engine;
 using Tamsel.Engine.UI;
 using Tamsel.Events.Records;
 using Tamsel.Gameplay.Rewards.Currencies;
@@ -61,10 +62,14 @@ public sealed class ShellsTradeUI : UIScreen
 
     protected override void OnScreenCreated()
     {
-        CurrencyManager ??= SceneObject.Scene?.FindComponent<CurrencyManager>()
-            ?? throw new InvalidOperationException("[ShellsTradeUI] The scene has no currency manager to trade with.");
-        PebblesTradeAmounts = CurrencyManager.GetPebbleTradeAmounts();
+        CurrencyManager ??= SceneObject.Scene?.FindComponent<CurrencyManager>();
+        if (CurrencyManager == null)
+            Log.Warning("[ShellsTradeUI] The scene has no currency manager; nothing can be traded here.");
+        PebblesTradeAmounts = CurrencyManager?.GetPebbleTradeAmounts() ?? (IReadOnlyList<int>)Array.Empty<int>();
         tradeButton = Q<Button>(TradeButtonName);
+        // Options beyond the amounts on offer stay hidden.
+        for (var i = PebblesTradeAmounts.Count + 1; Root.Q(string.Format(OptionNameFormat, i)) is { } spare; i++)
+            spare.Hide();
         for (var i = 0; i < PebblesTradeAmounts.Count; i++)
         {
             var option = Q(string.Format(OptionNameFormat, i + 1));
@@ -88,7 +93,7 @@ public sealed class ShellsTradeUI : UIScreen
     public void Load()
     {
         var balance = CurrenciesState.GetCurrencyAmount(PebblesCurrency);
-        var ratio = CurrencyManager!.GetPebblesToShellsTradeRatio();
+        var ratio = CurrencyManager?.GetPebblesToShellsTradeRatio() ?? 0;
         for (var i = 0; i < options.Count; i++)
         {
             var amount = PebblesTradeAmounts[i];
