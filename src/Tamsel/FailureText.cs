@@ -19,7 +19,7 @@ public static class FailureText
     /// rather than a fault in the code, so its message is all there is to say.
     /// </summary>
     public static bool IsAboutInput(Exception failure) =>
-        Unwrap(failure) is IOException or UnauthorizedAccessException or FormatException or ArgumentException or InvalidOperationException;
+        Unwrap(failure) is IOException or InvalidDataException or UnauthorizedAccessException or FormatException or ArgumentException or InvalidOperationException;
 
     private static Exception Unwrap(Exception failure)
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Microsoft.Xna.Framework;
 
@@ -47,7 +48,10 @@ public sealed class SpriteAtlas
         return FromIndex(index, pages, indexPath, NameOf(indexPath, index));
     }
 
-    /// <summary>Reads an atlas index without loading its pages.</summary>
+    /// <summary>
+    /// Reads an atlas index without loading its pages. A file that is not an index (bad JSON, missing
+    /// or null lists, a page without a file) throws <see cref="InvalidDataException"/> naming it.
+    /// </summary>
     public static AtlasIndex ReadIndex(string indexPath)
     {
         AtlasIndex? index;
@@ -55,11 +59,26 @@ public sealed class SpriteAtlas
         {
             index = JsonSerializer.Deserialize<AtlasIndex>(File.ReadAllText(indexPath));
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException or DecoderFallbackException)
         {
             throw new InvalidDataException($"[SpriteAtlas] {indexPath} is not a readable atlas index: {e.Message}", e);
         }
-        return index ?? throw new InvalidDataException($"[SpriteAtlas] {indexPath} is empty.");
+        if (index == null)
+            throw new InvalidDataException($"[SpriteAtlas] {indexPath} is empty.");
+        if (index.Pages == null || index.Sprites == null)
+            throw new InvalidDataException($"[SpriteAtlas] {indexPath} needs a list of pages and a list of sprites.");
+        for (var i = 0; i < index.Pages.Count; i++)
+        {
+            var file = index.Pages[i]?.File;
+            if (string.IsNullOrWhiteSpace(file) || file.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
+                throw new InvalidDataException($"[SpriteAtlas] {indexPath}: page {i} does not name a PNG file beside the index.");
+        }
+        for (var i = 0; i < index.Sprites.Count; i++)
+        {
+            if (string.IsNullOrEmpty(index.Sprites[i]?.Name))
+                throw new InvalidDataException($"[SpriteAtlas] {indexPath}: sprite {i} has no name.");
+        }
+        return index;
     }
 
     /// <summary>The page files of an index, beside the index file.</summary>
@@ -86,13 +105,13 @@ public sealed class SpriteAtlas
                 throw new InvalidDataException($"[SpriteAtlas] {origin}: sprite {entry.Name} names page {entry.Page}, but the atlas has {pages.Count}.");
             var page = pages[entry.Page];
             if (entry.Width <= 0 || entry.Height <= 0 || entry.X < 0 || entry.Y < 0
-                || entry.X + entry.Width > page.Width || entry.Y + entry.Height > page.Height)
+                || (long)entry.X + entry.Width > page.Width || (long)entry.Y + entry.Height > page.Height)
                 throw new InvalidDataException($"[SpriteAtlas] {origin}: sprite {entry.Name} lies outside its {page.Width}x{page.Height} page.");
             if (entry.Border is { Length: not 4 and not 0 })
                 throw new InvalidDataException($"[SpriteAtlas] {origin}: sprite {entry.Name} needs four border values (left, top, right, bottom).");
             var border = entry.Border is { Length: 4 } b ? new SpriteBorder(b[0], b[1], b[2], b[3]) : SpriteBorder.None;
-            if (entry.PixelsPerUnit <= 0f)
-                throw new InvalidDataException($"[SpriteAtlas] {origin}: sprite {entry.Name} has pixels per unit {entry.PixelsPerUnit}.");
+            if (!(entry.PixelsPerUnit > 0f) || !float.IsFinite(entry.PixelsPerUnit) || !float.IsFinite(entry.PivotX) || !float.IsFinite(entry.PivotY))
+                throw new InvalidDataException($"[SpriteAtlas] {origin}: sprite {entry.Name} has pixels per unit {entry.PixelsPerUnit} and pivot {entry.PivotX}, {entry.PivotY}.");
             list.Add(new Sprite(entry.Name, page, new Rectangle(entry.X, entry.Y, entry.Width, entry.Height),
                 new Vector2(entry.PivotX, entry.PivotY), entry.PixelsPerUnit, border));
         }

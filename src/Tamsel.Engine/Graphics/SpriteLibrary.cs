@@ -51,7 +51,10 @@ public sealed class SpriteLibrary
         for (var i = 0; i < files.Length; i++)
         {
             var count = indexes[i].Pages.Count;
-            Add(SpriteAtlas.FromIndex(indexes[i], pages[first..(first + count)], files[i], SpriteAtlas.NameOf(files[i], indexes[i])));
+            var atlas = SpriteAtlas.FromIndex(indexes[i], pages[first..(first + count)], files[i], SpriteAtlas.NameOf(files[i], indexes[i]));
+            if (atlas.Count == 0)
+                Log.Warning($"[SpriteLibrary] The atlas {files[i]} holds no sprites.");
+            Add(atlas);
             first += count;
         }
         return files.Length;
@@ -73,14 +76,26 @@ public sealed class SpriteLibrary
 
     public bool Contains(string spriteName) => byName.ContainsKey(spriteName);
 
-    public bool TryGetSprite(string spriteName, out Sprite sprite) => byName.TryGetValue(spriteName, out sprite!);
+    /// <summary>
+    /// The sprite, or false with a one-time warning naming it: code that asks for a sprite means to
+    /// draw it, so a name the atlases lack is an art fault a development build must show. Use
+    /// <see cref="Contains"/> to ask without a warning.
+    /// </summary>
+    public bool TryGetSprite(string spriteName, out Sprite sprite)
+    {
+        sprite = Find(spriteName)!;
+        return sprite != null;
+    }
 
     /// <summary>The sprite, or null with a one-time warning naming it.</summary>
     public Sprite? Find(string spriteName)
     {
         if (byName.TryGetValue(spriteName, out var sprite))
             return sprite;
-        if (reportedMissing.Add(spriteName))
+        bool first;
+        lock (reportedMissing)
+            first = reportedMissing.Add(spriteName);
+        if (first)
             Log.Warning($"[SpriteLibrary] No atlas has a sprite called {spriteName}.");
         return null;
     }

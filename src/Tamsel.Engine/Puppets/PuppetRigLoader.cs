@@ -36,7 +36,25 @@ public static class PuppetRigLoader
 
     public static PuppetRig Load(string path) => Parse(File.ReadAllText(path), path);
 
+    /// <summary>
+    /// Reads a rig. Whatever is wrong with the text, the only exception is an
+    /// <see cref="InvalidDataException"/> naming the file and the entry at fault. A number too large
+    /// to be a float is not fatal: it is reported and its default used, so a rig is never drawn
+    /// with an infinite scale.
+    /// </summary>
     public static PuppetRig Parse(string json, string origin)
+    {
+        try
+        {
+            return ParseChecked(json, origin);
+        }
+        catch (Exception e) when (e is not InvalidDataException)
+        {
+            throw Fault(origin, "file", e.Message);
+        }
+    }
+
+    private static PuppetRig ParseChecked(string json, string origin)
     {
         JsonDocument document;
         try
@@ -359,7 +377,11 @@ public static class PuppetRigLoader
             return null;
         if (value.ValueKind != JsonValueKind.Number)
             throw Fault(origin, where, $"\"{name}\" is not a number");
-        return value.GetSingle();
+        var number = value.GetSingle();
+        if (float.IsFinite(number))
+            return number;
+        Log.Warning($"[PuppetRigLoader] {origin}: {where}: \"{name}\" is {value.GetRawText()}, too large to use; the default is used instead.");
+        return null;
     }
 
     private static InvalidDataException Fault(string origin, string where, string problem) =>

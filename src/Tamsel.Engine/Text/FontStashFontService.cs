@@ -22,9 +22,42 @@ public sealed class FontStashFontService : IFontService, IDisposable
         bold = Create(boldTtf);
     }
 
-    /// <summary>Loads both faces from the assets folder.</summary>
+    /// <summary>
+    /// Loads both faces from the assets folder. A face that is missing, cut short or not a font throws
+    /// <see cref="InvalidDataException"/> naming its file (no text could be drawn without it).
+    /// </summary>
     public static FontStashFontService FromAssets() =>
-        new(File.ReadAllBytes(Assets.AssetPaths.Resolve(MediumFile)), File.ReadAllBytes(Assets.AssetPaths.Resolve(BoldFile)));
+        new(ReadFace(Assets.AssetPaths.Resolve(MediumFile)), ReadFace(Assets.AssetPaths.Resolve(BoldFile)));
+
+    /// <summary>The bytes of a font file that <see cref="FontFileCheck"/> and the rasteriser both accept.</summary>
+    public static byte[] ReadFace(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"[FontStashFontService] The font {path} could not be read ({e.Message}).", e);
+        }
+        var problem = FontFileCheck.Problem(bytes);
+        if (problem == null)
+        {
+            try
+            {
+                // One glyph drawn through the rasteriser itself, so a font it cannot use fails here, not as blank text later.
+                using var probe = Create(bytes);
+                if (probe.GetFont(32).MeasureString("Ag").X <= 0)
+                    problem = "it draws no glyphs";
+            }
+            catch (Exception e)
+            {
+                problem = $"the rasteriser cannot use it ({e.Message})";
+            }
+        }
+        return problem == null ? bytes : throw new InvalidDataException($"[FontStashFontService] The font {path} is not usable: {problem}.");
+    }
 
     public GameFont GetFont(float pixelSize, FontWeight weight = FontWeight.Medium)
     {

@@ -62,7 +62,7 @@ public sealed partial class GameAssets
         AddState(FishCollection);
         IsExpeditionUnlocked = expedition => Expeditions.IsExpeditionUnlocked(expedition.Id);
         ExpeditionStatus = new ExpeditionShellAdapter(Host, Expeditions);
-        ExpeditionMap = new ExpeditionMapQueries(Expeditions);
         ExpeditionActivity = Expeditions;
+        ExpeditionMap = new ExpeditionMapQueries(Expeditions);
     }
 }

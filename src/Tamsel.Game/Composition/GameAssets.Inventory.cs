@@ -57,7 +57,7 @@ public sealed partial class GameAssets
     [AssetInstaller(Order = 100)]
     private void InstallInventory()
     {
-        InventoryChannels = new InventoryChannels();
+        InventoryChannels = new InventoryChannels(Channel<ItemEvent>, Channel<InventoryEvent>);
         // The backpack upgrade named in content raises the backpack's own change channel.
         Inventories = new Inventories(State, Content.Items, Channel<GameEvent>("InventoryChanged"));
         foreach (var inventory in Inventories.All)

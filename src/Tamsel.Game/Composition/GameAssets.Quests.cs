@@ -34,8 +34,6 @@ public sealed partial class GameAssets
 
     public Letter? WeeklyQuestsLetter { get; private set; }
 
-    /// <summary>The backpack, whichever installer made it; none in a run without the inventory.</summary>
-    public BackpackState? FindBackpack() => States.OfType<BackpackState>().FirstOrDefault();
 
     [AssetInstaller(Order = 500)]
     private void InstallQuests()
@@ -44,14 +42,16 @@ public sealed partial class GameAssets
         AddStoryQuest = Channel<QuestEvent>("AddStoryQuest");
         CompleteQuest = Channel<QuestEvent>("CompleteQuest");
         QuestCompleted = Channel<QuestEvent>("QuestCompleted");
-        ItemUsedFromBackpack = Channel<InventoryEvent>("ItemMovedFromInventory");
+        ItemUsedFromBackpack = InventoryChannels.ItemMovedFromInventory;
         WeeklyQuestsLetter = Content.Set.TryGet<Letter>(WeeklyQuestsLetterKey, out var letter) ? letter : null;
         Quests = new QuestsState(State, Content.WeeklyQuests, Content.StoryQuests, Content.QuestCriteria)
         {
             WeeklyQuestsRefreshed = Channel<GameEvent>("WeeklyQuestsRefreshed"),
-            BackpackState = FindBackpack(),
+            BackpackState = Inventories.Backpack,
             NumberOfWeeklyQuests = 4,
         };
         AddState(Quests);
+        StoryQuests = Quests;
+        QuestCriteria = Quests;
     }
 }

@@ -32,11 +32,11 @@ public sealed partial class GameAssets
         OpenShopBuyer = Channel<ShopEvent>("OpenShopBuyer");
         RequestDailyShopRestock = Channel<ShopEvent>("RequestDailyShopRestock");
         BuyShopRestock = Channel<ShopEvent>("BuyShopRestock");
-        ItemSold = Channel<ItemEvent>("ItemSold");
+        ItemSold = InventoryChannels.ItemSold;
         Shops = new ShopsState(State, Content.Shops, Content.ShopItems)
         {
             ShopRestockedEvent = Channel<ShopEvent>("ShopRestocked"),
-            ItemBoughtEvent = Channel<ItemEvent>("ItemBought"),
+            ItemBoughtEvent = InventoryChannels.ItemBought,
             InitialRestockCost = 50,
             RestockCostIncreasePercentage = 50,
             ShopBoost = Content.Set.TryGet<Boost>(ShopBoostKey, out var boost) ? boost : null,

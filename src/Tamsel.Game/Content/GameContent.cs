@@ -25,6 +25,10 @@ public sealed class GameContent
     /// <summary>Key of the placeholder expedition that stands for "none".</summary>
     public const string EmptyExpeditionKey = "empty_expedition";
 
+    // Ids of the stand-ins used when the placeholders file is missing; they match no stored record.
+    private const string StandInEmptyFishId = "00000000-0000-4000-8000-000000000001";
+    private const string StandInEmptyExpeditionId = "00000000-0000-4000-8000-000000000002";
+
     /// <summary>The file holding the placeholders; the content rules leave it alone.</summary>
     public const string PlaceholdersFile = "placeholders.json";
 
@@ -40,12 +44,13 @@ public sealed class GameContent
         Fish = new FishTable
         {
             Fishes = set.OfKind<Fish>().Where(f => f.Key != EmptyFishKey).ToList(),
-            EmptyFish = set.TryGet<Fish>(EmptyFishKey, out var emptyFish) ? emptyFish : null!,
+            // Without its placeholder (a content fault already reported) the game goes on with a stand-in.
+            EmptyFish = set.TryGet<Fish>(EmptyFishKey, out var emptyFish) ? emptyFish : new Fish { Key = EmptyFishKey, Id = StandInEmptyFishId },
         };
         Expeditions = new ExpeditionsTable
         {
             Expeditions = set.OfKind<Expedition>().Where(e => e.Key != EmptyExpeditionKey).ToList(),
-            EmptyExpedition = set.TryGet<Expedition>(EmptyExpeditionKey, out var emptyExpedition) ? emptyExpedition : null!,
+            EmptyExpedition = set.TryGet<Expedition>(EmptyExpeditionKey, out var emptyExpedition) ? emptyExpedition : new Expedition { Key = EmptyExpeditionKey, Id = StandInEmptyExpeditionId },
         };
         StoryQuests = new QuestsTable { Quests = set.OfKind<Quest>(StoryQuestsFile).ToList() };
         WeeklyQuests = new QuestsTable { Quests = set.OfKind<Quest>(WeeklyQuestsFile).ToList() };
@@ -101,9 +106,12 @@ public sealed class GameContent
         GardenPlants, GardenPlantTypes, FishCrateRequests, WearableTypes, Levels,
     ];
 
-    /// <summary>Loads the shipped content folder (assets/content), creating the channels it names in <paramref name="registry"/>.</summary>
+    /// <summary>
+    /// Loads the shipped content folder (assets/content), creating the channels it names in
+    /// <paramref name="registry"/>; every icon is checked against the shipped atlases.
+    /// </summary>
     public static GameContent LoadShipped(AssetRegistry registry, bool? stopOnFaults = null) =>
-        new(ContentLoader.LoadDirectory(AssetPaths.Resolve("content"), registry, stopOnFaults));
+        new(ContentLoader.LoadDirectory(AssetPaths.Resolve("content"), registry, stopOnFaults, AtlasSpriteNames.InFolder(AssetPaths.Resolve("atlas"))));
 
     /// <summary>The run's content, loaded from the shipped folder the first time it is asked for.</summary>
     public static GameContent Of(AssetRegistry registry) => registry.Get(AssetKey, () => LoadShipped(registry));

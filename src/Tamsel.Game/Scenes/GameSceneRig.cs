@@ -70,7 +70,7 @@ public sealed partial class GameSceneRig
             DayTimeStarted = assets.DayTimeStarted,
             NightTimeStarted = assets.NightTimeStarted,
         });
-        rig.Audio = AudioManager.Ensure(scene, assets.SoundEvent);
+        rig.Audio = AudioManager.Ensure(scene, assets.SoundEvent, assets.DayTimeStarted, assets.NightTimeStarted);
 
         var cameraObject = scene.CreateObject("Main Camera");
         cameraObject.Tag = Camera2D.MainCameraTag;

@@ -65,11 +65,29 @@ public class SpriteAtlasTests
     [InlineData("\"pixelsPerUnit\": 50", "\"pixelsPerUnit\": 0", "pixels per unit 0")]
     [InlineData("\"sprites\": [", "\"sprites\": [ { \"name\": \"ui/panel\", \"page\": 0, \"x\": 0, \"y\": 0, \"width\": 1, \"height\": 1 },", "two sprites called ui/panel")]
     [InlineData("{ \"name\": \"world\",", "{ \"name\": ", "not a readable atlas index")]
+    [InlineData("[ { \"file\": \"world-0.png\", \"width\": 256, \"height\": 128 } ]", "null", "needs a list of pages and a list of sprites")]
+    [InlineData("\"file\": \"world-0.png\"", "\"file\": \"\"", "page 0 does not name a PNG file")]
+    [InlineData("\"file\": \"world-0.png\"", "\"file\": \"../world-0.png\"", "page 0 does not name a PNG file")]
+    [InlineData("{ \"name\": \"ui/panel\", ", "{ ", "sprite 1 has no name")]
+    [InlineData("\"x\": 200, \"y\": 0, \"width\": 56", "\"x\": 200, \"y\": 0, \"width\": 2147483647", "lies outside")]
     public void A_broken_index_is_refused_with_a_message_naming_the_fault(string find, string replace, string message)
     {
         var path = WriteAtlas(Index.Replace(find, replace));
         var error = Assert.Throws<InvalidDataException>(() => SpriteAtlas.Load(path, new HeadlessGraphicsResources()));
         Assert.Contains(message, error.Message);
+    }
+
+    [Fact]
+    public void A_sprite_asked_for_and_missing_is_named_once_while_asking_whether_it_exists_says_nothing()
+    {
+        using var scope = new Tamsel.Testing.TestScope();
+        var library = new SpriteLibrary(new HeadlessGraphicsResources());
+
+        Assert.False(library.Contains("icons/fish/nowhere"));
+        Assert.False(library.TryGetSprite("icons/fish/nowhere", out _));
+        Assert.False(library.TryGetSprite("icons/fish/nowhere", out _));
+
+        Assert.Single(scope.Log.Lines, l => l == "[SpriteLibrary] No atlas has a sprite called icons/fish/nowhere.");
     }
 
     [Fact]

@@ -53,6 +53,8 @@ public class PuppetRigLoaderTests
     [InlineData("""{ "bones": [ { "name": "a" } ], "mixes": [ { "from": "x", "to": "y" } ] }""", "mix x to y")]
     [InlineData("""{ "bones": [ { "name": "a" } ], "slots": [ { "name": "s", "bone": "a", "color": "blue" } ] }""", "slot s: colour blue")]
     [InlineData("""{ "bones": [ { "name": "a" }""", "broken.json: file")]
+    [InlineData("""[ 1, 2 ]""", "broken.json: file")]
+    [InlineData("""{ "bones": [ { "name": "a" } ], "skins": [ 1 ] }""", "broken.json: file")]
     [InlineData("""{ "bones": [ { "name": "a" } ], "slots": [ { "name": "s", "bone": "a", "attachment": "hat" } ] }""", "slot s: no skin has its attachment hat")]
     [InlineData("""{ "bones": [ { "name": "a" } ], "slots": [ { "name": "s", "bone": "a" } ], "skins": { "default": { "s": { "open": { "sprite": "x" } } } }, "animations": { "blink": { "slots": { "s": { "attachment": [ { "time": 0, "name": "opne" } ] } } } } }""", "animation blink, slot s: no skin has the attachment opne")]
     public void Broken_rig_file_names_the_file_and_the_entry(string json, string expected)
@@ -60,5 +62,17 @@ public class PuppetRigLoaderTests
         var error = Assert.Throws<InvalidDataException>(() => PuppetRigLoader.Parse(json, "broken.json"));
         Assert.Contains("broken.json", error.Message);
         Assert.Contains(expected, error.Message);
+    }
+
+    [Fact]
+    public void A_number_too_large_for_a_float_is_named_and_its_default_used_instead_of_an_infinite_pose()
+    {
+        using var scope = new Tamsel.Testing.TestScope();
+        var rig = PuppetRigLoader.Parse("""{ "bones": [ { "name": "root" }, { "name": "head", "parent": "root", "scaleX": 1e39, "y": -1e40 } ] }""", "huge.json");
+
+        var head = rig.FindBone("head")!;
+        Assert.Equal((1f, 0f), (head.ScaleX, head.Y));
+        Assert.True(scope.Log.Contains("[PuppetRigLoader] huge.json: bone head: \"scaleX\" is 1e39, too large to use"));
+        Assert.True(scope.Log.Contains("[PuppetRigLoader] huge.json: bone head: \"y\" is -1e40, too large to use"));
     }
 }

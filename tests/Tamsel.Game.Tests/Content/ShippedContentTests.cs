@@ -18,11 +18,10 @@ using Tamsel.Time;
 
 namespace Tamsel.Game.Tests.Content;
 
-/// <summary>The shipped content folder, loaded strictly: any authoring fault fails the load.</summary>
+/// <summary>The shipped content folder, loaded strictly as the game loads it (icons checked against the atlases): any authoring fault fails the load.</summary>
 public class ShippedContentTests
 {
-    private static readonly Lazy<GameContent> shipped = new(() =>
-        new GameContent(ContentLoader.LoadDirectory(AssetPaths.Resolve("content"), new AssetRegistry(), stopOnFaults: true)));
+    private static readonly Lazy<GameContent> shipped = new(() => GameContent.LoadShipped(new AssetRegistry(), stopOnFaults: true));
 
     private static GameContent Content => shipped.Value;
 

@@ -7,9 +7,12 @@ public static class GameProcess
 {
     public sealed record Result(int ExitCode, string Output, string Error);
 
-    public static Result Run(TimeSpan timeout, params string[] args)
+    public static Result Run(TimeSpan timeout, params string[] args) => RunIn(AppContext.BaseDirectory, timeout, args);
+
+    /// <summary>Runs the game from <paramref name="folder"/> (a copy made by <see cref="GameCopy"/>).</summary>
+    public static Result RunIn(string folder, TimeSpan timeout, params string[] args)
     {
-        var dll = Path.Combine(AppContext.BaseDirectory, "Tamsel.dll");
+        var dll = Path.Combine(folder, "Tamsel.dll");
         if (!File.Exists(dll))
             throw new FileNotFoundException("The game executable was not built beside the tests.", dll);
         var start = new ProcessStartInfo("dotnet")
@@ -17,7 +20,7 @@ public static class GameProcess
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = folder,
         };
         start.ArgumentList.Add(dll);
         foreach (var arg in args)

@@ -29,7 +29,7 @@ public class BackdropContentTests
     {
         var layout = BackdropBuilder.LoadLayout(name);
         var named = new List<string> { layout.Sky + "_day", layout.Sky + "_sunset", layout.Sky + "_night" };
-        named.AddRange(layout.Layers.SelectMany(l => Enumerable.Range(0, l.Tiles).Select(l.SpriteAt)));
+        named.AddRange(layout.Layers.Concat(layout.NightLayers).SelectMany(l => Enumerable.Range(0, l.Tiles).Select(l.SpriteAt)));
         named.AddRange(layout.Water.SelectMany(w => new[] { w.Day, w.Night }));
         named.AddRange(layout.Clouds.Concat(layout.Stars).Select(t => t.Sprite));
         named.AddRange(layout.Props.Concat(layout.NightLights).Select(p => p.Sprite));

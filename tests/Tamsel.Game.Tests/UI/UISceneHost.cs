@@ -4,6 +4,7 @@ using Tamsel.Engine;
 using Tamsel.Engine.Backends.Headless;
 using Tamsel.Engine.UI;
 using Tamsel.Game.Tests.State.Support;
+using Tamsel.Testing;
 
 namespace Tamsel.Game.Tests.UI;
 
@@ -22,8 +23,8 @@ internal sealed class UISceneHost : IDisposable
         Host = stateHost.Host;
         Assets = GameAssets.Of(Host);
         foreach (var (guid, path) in new[] { (GameScenes.HomeGuid, "Scenes/Home"), (GameScenes.TipsGuid, "Scenes/Tips"), (GameScenes.MainMenuGuid, "Scenes/MainMenu") }.Concat(extraScenes.Select(g => (g, "Scenes/" + g.ToString("N")))))
-            Host.Scenes.Register(new GuidScene(guid, path, _ => { }));
-        Host.Scenes.LoadSceneNow(new GuidScene(Guid.NewGuid(), "Scenes/UnderTest", scene =>
+            Host.Scenes.Register(new LambdaScene(path, guid: guid, build: _ => { }));
+        Host.Scenes.LoadSceneNow(new LambdaScene("Scenes/UnderTest", guid: Guid.NewGuid(), build: scene =>
         {
             foreach (var state in Assets.States)
                 state.Load();

@@ -38,11 +38,11 @@ internal sealed class MonoGameGraphicsResources : IGraphicsResources
 
     public SpriteTexture LoadTexture(string path)
     {
-        Texture2D texture;
-        using (var stream = File.OpenRead(path))
-            texture = Texture2D.FromStream(Device, stream, Premultiply);
-        texture.Name = Path.GetFileNameWithoutExtension(path);
-        return new SpriteTexture(texture.Name, texture.Width, texture.Height, texture);
+        var image = Decode(path);
+        var name = Path.GetFileNameWithoutExtension(path);
+        var texture = new Texture2D(Device, image.Width, image.Height, false, SurfaceFormat.Color) { Name = name };
+        texture.SetData(image.Data);
+        return new SpriteTexture(name, image.Width, image.Height, texture);
     }
 
     /// <summary>
@@ -52,13 +52,24 @@ internal sealed class MonoGameGraphicsResources : IGraphicsResources
     public SpriteTexture[] LoadTextures(IReadOnlyList<string> paths)
     {
         var decoded = new ImageResult[paths.Count];
+        var failures = new Exception?[paths.Count];
         Parallel.For(0, paths.Count, i =>
         {
-            var image = ImageResult.FromMemory(File.ReadAllBytes(paths[i]), ColorComponents.RedGreenBlueAlpha)
-                ?? throw new InvalidDataException($"[MonoGameGraphicsResources] {paths[i]} is not a readable PNG.");
-            Premultiply(image.Data);
-            decoded[i] = image;
+            try
+            {
+                decoded[i] = Decode(paths[i]);
+            }
+            catch (Exception e)
+            {
+                failures[i] = e;
+            }
         });
+        // The first page at fault, by itself and naming its file (not a bundle of worker errors).
+        foreach (var failure in failures)
+        {
+            if (failure != null)
+                throw failure;
+        }
         var textures = new SpriteTexture[paths.Count];
         for (var i = 0; i < paths.Count; i++)
         {
@@ -70,6 +81,31 @@ internal sealed class MonoGameGraphicsResources : IGraphicsResources
             decoded[i] = null!;
         }
         return textures;
+    }
+
+    /// <summary>
+    /// Reads and decodes one PNG page, premultiplied. Any fault (missing, cut short, not a PNG, an
+    /// absurd size) throws <see cref="InvalidDataException"/> naming the file.
+    /// </summary>
+    private static ImageResult Decode(string path)
+    {
+        ImageResult? image;
+        try
+        {
+            image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
+        }
+        catch (Exception e) when (e is not (IOException or UnauthorizedAccessException))
+        {
+            throw new InvalidDataException($"[MonoGameGraphicsResources] {path} is not a readable PNG ({PngPage.Reason(e)}).", e);
+        }
+        catch (Exception e) when (e is not FileNotFoundException)
+        {
+            throw new InvalidDataException($"[MonoGameGraphicsResources] {path} could not be read ({e.Message}).", e);
+        }
+        if (image == null || !PngPage.IsUsableSize(image.Width, image.Height) || image.Data == null || image.Data.Length < image.Width * image.Height * 4)
+            throw new InvalidDataException($"[MonoGameGraphicsResources] {path} is not a readable PNG.");
+        Premultiply(image.Data);
+        return image;
     }
 
     /// <summary>Premultiplies RGBA bytes in place as the loader decodes them.</summary>

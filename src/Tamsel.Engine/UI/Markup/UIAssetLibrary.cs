@@ -41,9 +41,18 @@ public sealed class UIAssetLibrary
         }
         var text = readFile(path) ?? throw new FileNotFoundException($"[UIAssetLibrary] The UI document ui/{path} does not exist.");
         var folder = FolderOf(path);
-        var document = VisualTreeAsset.Parse(text, path,
-            src => TryLoadStyleSheet(Combine(folder, src)),
-            src => TryLoadDocument(Combine(folder, src)));
+        VisualTreeAsset document;
+        try
+        {
+            document = VisualTreeAsset.Parse(text, path,
+                src => TryLoadStyleSheet(Combine(folder, src)),
+                src => TryLoadDocument(Combine(folder, src)));
+        }
+        catch (Exception e) when (e is not (InvalidDataException or FileNotFoundException))
+        {
+            // Whatever the markup parser says, the game's message names the file.
+            throw new InvalidDataException($"[UIAssetLibrary] The UI document ui/{path} could not be read: {e.Message}", e);
+        }
         lock (documents)
             documents[path] = document;
         return document;
@@ -59,7 +68,15 @@ public sealed class UIAssetLibrary
                 return cached;
         }
         var text = readFile(path) ?? throw new FileNotFoundException($"[UIAssetLibrary] The style sheet ui/{path} does not exist.");
-        var sheet = StyleSheet.Parse(text, path);
+        StyleSheet sheet;
+        try
+        {
+            sheet = StyleSheet.Parse(text, path);
+        }
+        catch (Exception e) when (e is not InvalidDataException)
+        {
+            throw new InvalidDataException($"[UIAssetLibrary] The style sheet ui/{path} could not be read: {e.Message}", e);
+        }
         lock (sheets)
             sheets[path] = sheet;
         return sheet;

@@ -10,7 +10,9 @@ namespace Tamsel.Engine.UI;
 /// <remarks>
 /// Parsing uses ExCSS for the syntax; selector matching, values and the cascade are the toolkit's own.
 /// An unknown property, a value the property cannot take or an unsupported selector is logged as a
-/// warning and skipped, so one typo never drops the rest of a sheet.
+/// warning and skipped, so one typo never drops the rest of a sheet. Text the parser cannot read at
+/// all (a rule never closed, stray text, binary bytes) is warned about too, with the number of rules
+/// lost: the sheet still loads with the rules that could be read.
 /// </remarks>
 public sealed class StyleSheet
 {
@@ -49,6 +51,7 @@ public sealed class StyleSheet
     public static StyleSheet Parse(string css, string name = "inline")
     {
         var sheet = ParseLocked(css);
+        ReportUnreadText(css, sheet, name);
         var rules = new List<StyleRule>();
         var scratch = new List<KeyValuePair<StylePropertyId, StyleValue>>();
         foreach (var rule in sheet.StyleRules)
@@ -65,6 +68,16 @@ public sealed class StyleSheet
             rules.Add(new StyleRule(selectors.ToArray(), declarations, rules.Count));
         }
         return new StyleSheet(name, rules);
+    }
+
+    private static void ReportUnreadText(string css, Stylesheet sheet, string name)
+    {
+        var outline = StyleSheetOutline.Read(css);
+        foreach (var problem in outline.Problems)
+            Log.Warning($"[StyleSheet] {name}: {problem}.");
+        var read = sheet.StyleRules.Count();
+        if (read < outline.Blocks)
+            Log.Warning($"[StyleSheet] {name}: {outline.Blocks - read} of {outline.Blocks} rules could not be read and are left out.");
     }
 
     /// <summary>Parses the declarations of an inline <c>style="..."</c> attribute.</summary>

@@ -178,8 +178,15 @@ internal sealed partial class ContentReader
         foreach (var row in rows.EnumerateArray())
         {
             var site = new FaultSite(file, $"level row {index++}", "");
-            if (TryRead(row, typeof(LevelXP), site, out var value) && value is LevelXP level)
-                levels.Add(level);
+            if (!TryRead(row, typeof(LevelXP), site, out var value) || value is not LevelXP level)
+                continue;
+            // The level table keeps the first row of a level; a second one would be lost without a word.
+            if (levels.Exists(l => l.level == level.level))
+            {
+                faults.Add(site.Member("level").Fault($"level {level.level} is given twice"));
+                continue;
+            }
+            levels.Add(level);
         }
     }
 

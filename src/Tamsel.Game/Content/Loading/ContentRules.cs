@@ -95,6 +95,36 @@ internal static class ContentRules
         }
     }
 
+    /// <summary>
+    /// What only the game's whole content can show: the placeholders for "no fish" and "no expedition"
+    /// are there, and every icon names a sprite of the atlases (when <paramref name="spriteNames"/> is given).
+    /// </summary>
+    public static IReadOnlyList<ContentFault> CheckWhole(ContentSet set, IReadOnlySet<string>? spriteNames)
+    {
+        var faults = new List<ContentFault>();
+        if (!set.TryGet<Fish>(GameContent.EmptyFishKey, out _))
+            faults.Add(new ContentFault(GameContent.PlaceholdersFile, GameContent.EmptyFishKey, "", "the fish that stands for \"no fish\" is missing"));
+        if (!set.TryGet<Expedition>(GameContent.EmptyExpeditionKey, out _))
+            faults.Add(new ContentFault(GameContent.PlaceholdersFile, GameContent.EmptyExpeditionKey, "", "the expedition that stands for \"no expedition\" is missing"));
+        if (spriteNames == null)
+            return faults;
+        foreach (var record in set.Records)
+        {
+            if (record.File == GameContent.PlaceholdersFile)
+                continue;
+            void Icon(string? sprite, string field)
+            {
+                if (!string.IsNullOrEmpty(sprite) && !spriteNames.Contains(sprite))
+                    faults.Add(new ContentFault(record.File, record.Asset.Key, field, $"no atlas has the sprite \"{sprite}\""));
+            }
+            if (record.Asset is Grantable grantable)
+                Icon(grantable.Icon, "Icon");
+            if (record.Asset is Fish fish)
+                Icon(fish.BlankIcon, "BlankIcon");
+        }
+        return faults;
+    }
+
     private static void CheckItem(Item item, Rules rules)
     {
         rules.Text(item.Name, "Name");

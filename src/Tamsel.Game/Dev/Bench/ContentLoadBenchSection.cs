@@ -1,12 +1,15 @@
 using System.Diagnostics;
 using Tamsel.Content;
-using Tamsel.Content.Loading;
 using Tamsel.Engine.Assets;
 using Tamsel.Engine.Diagnostics;
 
 namespace Tamsel.Dev.Bench;
 
-/// <summary>How long loading the whole content folder takes (read, bind, check, build and load every table), cold and warm.</summary>
+/// <summary>
+/// How long loading the whole content folder takes (read, bind, check against the atlases, build and
+/// load every table), cold and warm. Content with faults fails the section: its figures would not be
+/// the game's.
+/// </summary>
 public sealed class ContentLoadBenchSection : IBenchSection
 {
     public string Title => "Content load";
@@ -15,9 +18,8 @@ public sealed class ContentLoadBenchSection : IBenchSection
 
     public void Run(BenchContext context)
     {
-        var directory = AssetPaths.Resolve("content");
         var timer = Stopwatch.StartNew();
-        var first = new GameContent(ContentLoader.LoadDirectory(directory, new AssetRegistry(), stopOnFaults: false));
+        var first = GameContent.LoadShipped(new AssetRegistry(), stopOnFaults: false);
         var coldMs = timer.Elapsed.TotalMilliseconds;
 
         var runs = context.Quick ? 5 : 40;
@@ -28,7 +30,7 @@ public sealed class ContentLoadBenchSection : IBenchSection
             var meter = new AllocationMeter();
             meter.Start();
             timer.Restart();
-            _ = new GameContent(ContentLoader.LoadDirectory(directory, new AssetRegistry(), stopOnFaults: false));
+            _ = GameContent.LoadShipped(new AssetRegistry(), stopOnFaults: false);
             times[i] = timer.Elapsed.TotalMilliseconds;
             allocated += meter.Stop();
         }
@@ -39,5 +41,7 @@ public sealed class ContentLoadBenchSection : IBenchSection
         context.WriteLine($"content load p50 (ms): {times[runs / 2]:0.00}");
         context.WriteLine($"content load max (ms): {times[^1]:0.00}");
         context.WriteLine($"content load allocated per load (KB): {allocated / runs / 1024.0:0}");
+        if (first.Set.Faults.Count > 0)
+            throw new InvalidDataException($"[ContentLoader] The content has {first.Set.Faults.Count} faults; the first: {first.Set.Faults[0]}");
     }
 }

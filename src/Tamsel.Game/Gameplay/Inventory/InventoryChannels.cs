@@ -10,30 +10,44 @@ namespace Tamsel.Gameplay.Inventory;
 /// </summary>
 public sealed class InventoryChannels
 {
-    public InventoryChannels()
+    /// <param name="itemChannel">Where the item channels come from by name; the run's registry in the game,
+    /// so content that names a channel (quest criteria count "ItemBought") holds the very same object.
+    /// New channels when none is given.</param>
+    /// <param name="inventoryChannel">The same for the inventory channels.</param>
+    public InventoryChannels(Func<string, ItemEvent>? itemChannel = null, Func<string, InventoryEvent>? inventoryChannel = null)
     {
+        itemChannel ??= name => new ItemEvent(name);
+        inventoryChannel ??= name => new InventoryEvent(name);
         foreach (var source in Enum.GetValues<GrantableSource>())
-            ItemReceived[source] = new ItemEvent("ItemReceived" + source);
+            ItemReceived[source] = itemChannel("ItemReceived" + source);
+        ItemBought = itemChannel("ItemBought");
+        ItemSold = itemChannel("ItemSold");
+        ItemConsumedByExpedition = itemChannel("ItemConsumedByExpedition");
+        ItemGivenAway = itemChannel("ItemGivenAway");
+        ItemDiscarded = inventoryChannel("ItemDiscarded");
+        ItemMovedToInventory = inventoryChannel("ItemMovedToInventory");
+        ItemMovedFromInventory = inventoryChannel("ItemMovedFromInventory");
+        ItemMovedToStorageBox = inventoryChannel("ItemMovedToStorageBox");
     }
 
     public Dictionary<GrantableSource, ItemEvent> ItemReceived { get; } = new();
 
-    public ItemEvent ItemBought { get; } = new("ItemBought");
+    public ItemEvent ItemBought { get; }
 
-    public ItemEvent ItemSold { get; } = new("ItemSold");
+    public ItemEvent ItemSold { get; }
 
-    public ItemEvent ItemConsumedByExpedition { get; } = new("ItemConsumedByExpedition");
+    public ItemEvent ItemConsumedByExpedition { get; }
 
-    public ItemEvent ItemGivenAway { get; } = new("ItemGivenAway");
+    public ItemEvent ItemGivenAway { get; }
 
-    public InventoryEvent ItemDiscarded { get; } = new("ItemDiscarded");
+    public InventoryEvent ItemDiscarded { get; }
 
     /// <summary>First half of a move: the destination adds.</summary>
-    public InventoryEvent ItemMovedToInventory { get; } = new("ItemMovedToInventory");
+    public InventoryEvent ItemMovedToInventory { get; }
 
     /// <summary>Second half of a move: the source removes.</summary>
-    public InventoryEvent ItemMovedFromInventory { get; } = new("ItemMovedFromInventory");
+    public InventoryEvent ItemMovedFromInventory { get; }
 
     /// <summary>A received item that did not fit the backpack, on its way to a box; the shell tells the player.</summary>
-    public InventoryEvent ItemMovedToStorageBox { get; } = new("ItemMovedToStorageBox");
+    public InventoryEvent ItemMovedToStorageBox { get; }
 }

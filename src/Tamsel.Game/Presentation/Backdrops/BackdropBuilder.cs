@@ -63,6 +63,8 @@ public static class BackdropBuilder
         backdrop.NightLights = night.AddComponent(new RecursiveSpriteFader { Parent = night });
         foreach (var star in layout.Stars)
             context.PlaceInSky(night, star, SkyOrder + 2);
+        foreach (var layer in layout.NightLayers)
+            BuildLayer(context, night, layer, layout.Screens, tint: false);
         foreach (var light in layout.NightLights)
             context.Place(night, light);
         // Hidden until the start decides: a fade-out that the day call starts before then begins from nothing.
@@ -97,13 +99,13 @@ public static class BackdropBuilder
     private static float BandLeft(bool centered, float x, int tiles, int screens) =>
         centered ? (screens - tiles) * ScreenPixels / 2f : x;
 
-    private static void BuildLayer(Context context, SceneObject root, BackdropLayer layer, int screens)
+    private static void BuildLayer(Context context, SceneObject root, BackdropLayer layer, int screens, bool tint = true)
     {
         var left = BandLeft(layer.Centered, layer.X, layer.Tiles, screens);
         for (var i = 0; i < layer.Tiles; i++)
         {
             var r = context.Tile(root, layer.SpriteAt(i), left + i * ScreenPixels, layer.Bottom, layer.Order, layer.Parallax);
-            if (r != null && layer.Tinted)
+            if (r != null && tint && layer.Tinted)
                 context.Tint.Add(r);
         }
     }

@@ -38,6 +38,9 @@ public sealed class BackdropLayout
     /// <summary>Named spots of the picture (a door, the end of a path) in art pixels, for placing things there.</summary>
     public Dictionary<string, float[]> Anchors { get; set; } = new();
 
+    /// <summary>Bands of light tiles (the far village's windows) shown at night only, moving like their layer.</summary>
+    public List<BackdropLayer> NightLayers { get; set; } = new();
+
     /// <summary>Lit windows, lamps and lanterns: shown at night only, never tinted.</summary>
     public List<BackdropProp> NightLights { get; set; } = new();
 }

@@ -9,4 +9,10 @@ public sealed class BeachScene : VillageSceneDefinition
     public override Guid Guid => GameScenes.BeachGuid;
 
     protected override string SceneName => "Beach";
+
+    protected override void BuildContents(VillageScene village)
+    {
+        InventoryScenery.AddSeaShells(village, "sea_shell", (3620, 975), (4060, 955), (4320, 950));
+        InventoryScenery.AddPickups(village, "starfish", (4560, 985));
+    }
 }

@@ -9,4 +9,9 @@ public sealed class GardenScene : VillageSceneDefinition
     public override Guid Guid => GameScenes.GardenGuid;
 
     protected override string SceneName => "Garden";
+
+    protected override void BuildContents(VillageScene village)
+    {
+        InventoryScenery.AddGardenThings(village, 2300, 850);
+    }
 }

@@ -10,6 +10,9 @@ public sealed class HomeScene : VillageSceneDefinition
 
     protected override string SceneName => "Home";
 
-    protected override void BuildContents(VillageScene village) =>
+    protected override void BuildContents(VillageScene village)
+    {
         village.Scene.CreateObject("OnboardingBridge").AddComponent(new OnboardingBridge { AccountFlags = village.Assets.AccountFlags });
+        InventoryScenery.AddHomeThings(village);
+    }
 }

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Tamsel.Composition;
 using Tamsel.Engine;
 using Tamsel.Engine.Graphics;
+using Tamsel.Events.Records;
 using Tamsel.Events.Variables;
 using Tamsel.Gameplay.Expeditions;
 using Tamsel.Presentation.Camera;
@@ -51,13 +52,16 @@ public sealed class WorldMapScene : SceneDefinition
             HorizontalRenderer = map.BoundsRenderer,
             VerticalRenderer = map.BoundsRenderer,
         });
-        scene.CreateObject("WorldMapSceneManager").AddComponent(new WorldMapSceneManager
+        var managerObject = scene.CreateObject("WorldMapSceneManager");
+        var manager = managerObject.AddComponent(new WorldMapSceneManager
         {
             WorldMapCamera = camera,
             SceneState = assets.SceneState,
             ExpeditionsState = assets.ExpeditionMap,
             ExpeditionsTable = assets.Content.Expeditions,
         });
+        managerObject.AddComponent(new ExpeditionEventListener { GameEvent = assets.ExpeditionStarted }).Response!.Add(_ => manager.OnExpeditionStarted());
+        managerObject.AddComponent(new ExpeditionEventListener { GameEvent = assets.ExpeditionEnded }).Response!.Add(_ => manager.OnExpeditionEnded());
         ExpeditionPins.Install(scene, assets, map, rig.GameUI, rig.Expeditions);
         WorldMapUI.Install(scene, assets);
     }

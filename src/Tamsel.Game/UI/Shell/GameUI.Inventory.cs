@@ -3,14 +3,20 @@ using Tamsel.Content.Audio;
 using Tamsel.Engine;
 using Tamsel.Engine.UI;
 using Tamsel.Events;
+using Tamsel.Gameplay.Inventory.World;
 using Tamsel.UI.Common;
 using Tamsel.UI.Inventory;
+using Tamsel.UI.Player;
 using Tamsel.UI.Storage;
+using Tamsel.UI.Wardrobe;
 
 namespace Tamsel.UI.Shell;
 
-public sealed partial class GameUI
+public sealed partial class GameUI : IInventoryShell
 {
+    /// <summary>The garden's storage box in the world; the garden scene sets it.</summary>
+    public SceneObject? GardenStorageBox { get; set; }
+
     public const string DiscardedSoundKey = "discarded_sound";
     public const string MovedSoundKey = "moved_sound";
 
@@ -54,6 +60,45 @@ public sealed partial class GameUI
         });
         foreach (var inventory in inventories.All)
             documentObject.Listen(inventory.InventoryChanged, screen.Reload);
+        return screen;
+    }
+
+    [ScreenInstaller(ShellDocuments.WardrobeUI)]
+    private UIScreen InstallWardrobe(SceneObject documentObject, UIDocument document, GameAssets assets)
+    {
+        var screen = documentObject.AddComponent(new WardrobeUI(document)
+        {
+            WearablesState = assets.Wearables,
+            BackpackState = assets.Inventories.Backpack,
+            OnesieWearableType = assets.OnesieType,
+            ExpeditionsState = assets.ExpeditionActivity,
+            ItemTable = assets.Content.Items,
+            WearWearableFromWardrobeEvent = assets.WearWearableFromWardrobe,
+            AddWearableToWardrobeEvent = assets.AddWearableToWardrobe,
+            UnequipWearableToWardrobeEvent = assets.UnequipWearableToWardrobe,
+            WearableTemplate = document.Source.Templates.GetValueOrDefault("Tile"),
+        });
+        documentObject.Listen(assets.Wearables.WearablesChanged, screen.Load);
+        documentObject.Listen(assets.Inventories.Backpack.InventoryChanged, screen.Load);
+        return screen;
+    }
+
+    [ScreenInstaller(ShellDocuments.PlayerUI)]
+    private UIScreen InstallPlayer(SceneObject documentObject, UIDocument document, GameAssets assets)
+    {
+        var screen = documentObject.AddComponent(new PlayerUI(document)
+        {
+            PlayerState = assets.Player,
+            LevelXpTable = assets.Content.Levels,
+            WearablesState = assets.Wearables,
+            OnesieWearableType = assets.OnesieType,
+            BackpackState = assets.Inventories.Backpack,
+            ItemTable = assets.Content.Items,
+            ExpeditionsState = assets.ExpeditionActivity,
+            UnequipWearableToBackpackEvent = assets.UnequipWearableToBackpack,
+        });
+        documentObject.Listen(assets.Player.XpGained, screen.LoadLevelDetails);
+        documentObject.Listen(assets.Wearables.WearablesChanged, screen.UpdateTamselSkin);
         return screen;
     }
 

@@ -8,6 +8,7 @@ using Tamsel.Engine.Input;
 using Tamsel.Engine.Platform;
 using Tamsel.Game.Tests.State.Support;
 using Tamsel.Scenes;
+using Tamsel.Testing;
 using Tamsel.Time;
 
 namespace Tamsel.Game.Tests.Scenes.Support;
@@ -18,23 +19,20 @@ namespace Tamsel.Game.Tests.Scenes.Support;
 /// </summary>
 public sealed class SceneTestHost : IDisposable
 {
-    private readonly TempDirectory directory = new();
-    private readonly IDisposable clockScope;
+    private readonly TestScope scope;
 
     /// <param name="hour">The local (UTC) hour the clock starts at.</param>
     /// <param name="withArt">Loads the atlases, so sprites exist (their pictures are not decoded headless).</param>
     public SceneTestHost(int hour = 10, bool withArt = false)
     {
-        WallClock = new ManualWallClock(new DateTime(2026, 5, 1, hour, 0, 0, DateTimeKind.Utc));
-        clockScope = Clock.BeginScope(WallClock);
-        Host = GameHost.CreateHeadless(directory.Path);
-        Host.Platform.WallClock = WallClock;
+        scope = new TestScope(new DateTime(2026, 5, 1, hour, 0, 0, DateTimeKind.Utc));
+        Host = scope.CreateHost();
         SceneCatalog.RegisterAll(Host);
         if (withArt)
             Host.RequireSystem<RenderSystem>().Sprites.LoadFolder(AssetPaths.Resolve("atlas"));
     }
 
-    public ManualWallClock WallClock { get; }
+    public ManualWallClock WallClock => scope.WallClock;
 
     public GameHost Host { get; }
 
@@ -42,9 +40,9 @@ public sealed class SceneTestHost : IDisposable
 
     public Scene Scene => Host.Scenes.ActiveScene ?? throw new InvalidOperationException("No scene is loaded.");
 
-    public string DataPath => directory.Path;
+    public string DataPath => scope.DataPath;
 
-    public string SaveFile => Path.Combine(directory.Path, "state.json");
+    public string SaveFile => scope.File("state.json");
 
     /// <summary>Loads a scene by name at once and runs its first frames.</summary>
     public Scene Load(string name, int frames = 3)
@@ -84,7 +82,6 @@ public sealed class SceneTestHost : IDisposable
     {
         if (!Host.HasQuit)
             Host.Quit();
-        clockScope.Dispose();
-        directory.Dispose();
+        scope.Dispose();
     }
 }

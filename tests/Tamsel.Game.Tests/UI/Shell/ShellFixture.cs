@@ -9,6 +9,7 @@ using Tamsel.Engine.UI;
 using Tamsel.Game.Tests.State.Support;
 using Tamsel.Presentation.Interaction;
 using Tamsel.UI.Shell;
+using Tamsel.Testing;
 
 namespace Tamsel.Game.Tests.UI.Shell;
 
@@ -27,13 +28,13 @@ internal sealed class ShellFixture : IDisposable
         stateHost = new StateTestHost();
         Host = stateHost.Host;
         Assets = GameAssets.Of(Host);
-        SceneDefinition = new GuidScene(sceneGuid ?? Guid.NewGuid(), scenePath, Build);
+        SceneDefinition = new LambdaScene(scenePath, guid: sceneGuid ?? Guid.NewGuid(), build: Build);
         Host.Scenes.Register(SceneDefinition);
         // Empty stand-ins for the scenes the shell points at, unless the test plays in one of them.
         foreach (var (guid, path) in new[] { (GameScenes.PierGuid, "Scenes/Pier"), (GameScenes.HomeGuid, "Scenes/Home"), (GameScenes.MainMenuGuid, "Scenes/MainMenu") })
         {
             if (guid != SceneDefinition.Guid)
-                Host.Scenes.Register(new GuidScene(guid, path, _ => { }));
+                Host.Scenes.Register(new LambdaScene(path, guid: guid, build: _ => { }));
         }
         Expeditions = expeditions;
         OnboardingFinished = onboardingFinished;

@@ -21,6 +21,8 @@ public sealed class PrefabItem : Component
     {
         if (MoveObjectToTarget != null)
         {
+            if (MoveObjectToTarget.IsFlying)
+                return;
             StartSequence(MoveObjectToTarget.MoveToTargetPosition());
             return;
         }

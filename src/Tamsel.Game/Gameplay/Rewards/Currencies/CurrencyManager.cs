@@ -51,7 +51,10 @@ public sealed class CurrencyManager : Component
             return;
         }
         var amount = prefab.Item.SellCost;
+        var before = CurrenciesState.GetCurrencyAmount(ShellsCurrency);
         CurrenciesState.CurrencyReceived(new CurrencyEventDto { Currency = ShellsCurrency, Quantity = amount });
+        // The shell has just landed on the balance: let it count up from there.
+        ShowShellsChangedAnimationEvent?.Raise(new CurrencyEventDto { Currency = ShellsCurrency, Quantity = before });
         Analytics.RecordEvent(new AnalyticsEvent("shellCollected").Add("quantity", amount));
     }
 
