@@ -150,4 +150,23 @@ public class ExpeditionUITests
         var camera = test.Scene.FindComponent<Tamsel.Engine.Graphics.Camera2D>()!.Transform.Position;
         Assert.Equal(pin.Position.X, camera.X, 1);
     }
+
+    [Fact]
+    public void The_pier_pin_shows_only_with_the_rod_and_while_no_trip_is_away()
+    {
+        using var test = new SceneTestHost();
+        test.Load("Pier");
+        var pin = test.Scene.FindComponents<PierExpeditionPip>(includeInactive: true).Single();
+        Assert.False(pin.Pip.ActiveSelf);
+
+        test.Assets.Content.Set.TryGet<Item>("fishing_rod", out var rod);
+        test.Assets.Inventories.Backpack.TryAddItem(rod!, 1);
+        pin.UpdatePip();
+        Assert.True(pin.Pip.ActiveSelf);
+        Assert.True(pin.UnseenMark.ActiveSelf);
+
+        test.Assets.Expeditions.TrySetActiveExpedition(pin.Expedition!);
+        pin.UpdatePip();
+        Assert.False(pin.Pip.ActiveSelf);
+    }
 }
