@@ -104,6 +104,12 @@ public sealed class ExpeditionUI : UIScreen
 
     public SoundEvent? SoundEvent { get; set; }
 
+    /// <summary>The player character's record; its default lines become the trip's after-expedition lines.</summary>
+    public Content.Characters.NPC? TamselNPC { get; set; }
+
+    /// <summary>Asks the shell to open a conversation.</summary>
+    public NpcEvent? BeginNpcDialogueEvent { get; set; }
+
     public Sound? CaughtSound { get; set; }
 
     public Sound? LevelUpSound { get; set; }
