@@ -12,8 +12,8 @@ using Tamsel.UI.Shell;
 namespace Tamsel.Gameplay.Expeditions;
 
 /// <summary>
-/// Puts the scene components of the expeditions, the fish journal and the
-/// notifications into a game scene, with the listeners that bind them to their channels.
+/// Puts the scene components of the expeditions, the fish journal and the notifications into a game
+/// scene, with the listeners that bind them to their channels.
 /// </summary>
 public static class ExpeditionRig
 {
