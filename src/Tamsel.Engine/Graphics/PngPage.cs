@@ -12,6 +12,6 @@ public static class PngPage
     public static string Reason(Exception e)
     {
         var text = new string(e.Message.Where(c => !char.IsControl(c)).ToArray()).Trim();
-        return text.Length == 0 ? "the decoder gave no reason" : text;
+        return text.Length == 0 ? "it may be cut short or damaged" : text;
     }
 }

@@ -86,6 +86,21 @@ public static class BoundedFile
         }
     }
 
+    /// <summary>
+    /// Renames a damaged file to "&lt;path&gt;.corrupt-&lt;unix seconds&gt;" (with "-1", "-2"... when that
+    /// name is taken), so that whatever it held is kept and never overwritten. Answers the new path;
+    /// the platform's error propagates when the rename fails.
+    /// </summary>
+    public static string MoveAside(string path, long unixSeconds)
+    {
+        var stem = $"{path}.corrupt-{unixSeconds}";
+        var target = stem;
+        for (var n = 1; File.Exists(target); n++)
+            target = $"{stem}-{n}";
+        File.Move(path, target);
+        return target;
+    }
+
     /// <summary>The file as UTF-8 text (a leading byte-order mark is dropped).</summary>
     public static string ReadAllText(string path, long maxBytes)
     {

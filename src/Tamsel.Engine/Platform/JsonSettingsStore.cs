@@ -182,13 +182,9 @@ public sealed class JsonSettingsStore : MemorySettingsStore
     /// <summary>A damaged file is renamed aside, so the next save cannot overwrite what it held.</summary>
     private void KeepAside(string target, string reason)
     {
-        var stem = $"{target}.corrupt-{DateTimeOffset.UtcNow.ToUnixTimeSeconds()}";
-        var aside = stem;
-        for (var n = 1; File.Exists(aside); n++)
-            aside = $"{stem}-{n}";
         try
         {
-            File.Move(target, aside);
+            var aside = BoundedFile.MoveAside(target, DateTimeOffset.UtcNow.ToUnixTimeSeconds());
             Log.Notice($"[JsonSettingsStore] {path} is damaged ({reason}); it was kept as {Path.GetFileName(aside)} and the defaults apply.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -63,5 +63,7 @@ public sealed partial class GameAssets
         IsExpeditionUnlocked = expedition => Expeditions.IsExpeditionUnlocked(expedition.Id);
         ExpeditionStatus = new ExpeditionShellAdapter(Host, Expeditions);
         ExpeditionActivity = Expeditions;
+        ExpeditionMap = new ExpeditionMapQueries(Expeditions);
+        ExpeditionActivity = Expeditions;
     }
 }

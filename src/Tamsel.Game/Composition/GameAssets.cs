@@ -1,8 +1,8 @@
-using System.Reflection;
 using Tamsel.Content;
 using Tamsel.Engine;
 using Tamsel.Engine.Assets;
 using Tamsel.Engine.Platform;
+using Tamsel.Lib;
 using Tamsel.State;
 
 namespace Tamsel.Composition;
@@ -71,26 +71,7 @@ public sealed partial class GameAssets
 
     private void RunInstallers()
     {
-        var installers = GetType()
-            .GetMethods(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)
-            .Select(m => (Method: m, Attribute: m.GetCustomAttribute<AssetInstallerAttribute>()))
-            .Where(i => i.Attribute != null)
-            .OrderBy(i => i.Attribute!.Order)
-            .ThenBy(i => i.Method.Name, StringComparer.Ordinal)
-            .ToList();
-        foreach (var (method, _) in installers)
-        {
-            if (method.GetParameters().Length != 0)
-                throw new InvalidOperationException($"[GameAssets] The installer {method.Name} must take no parameters.");
-            try
-            {
-                method.Invoke(this, null);
-            }
-            catch (TargetInvocationException e) when (e.InnerException != null)
-            {
-                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerException).Throw();
-            }
-        }
+        InstallerMethods.Run<AssetInstallerAttribute>(this, a => a.Order);
         if (states.Count == 0 || states[0] is not GameState)
             throw new InvalidOperationException("[GameAssets] The game state must load first.");
     }

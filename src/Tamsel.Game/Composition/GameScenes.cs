@@ -53,11 +53,6 @@ public static class GameScenes
         ["WorldMap"] = WorldMap,
     };
 
-    public static bool IsVillage(Scene scene) => Village.Any(v => v.SceneGuid == scene.Guid.ToString());
-
-    /// <summary>Whether <paramref name="scene"/> is registered with the host.</summary>
-    public static bool Exists(GameHost host, SceneReference scene) => scene.Resolve(host.Scenes) != null;
-
     /// <summary>
     /// Switches to <paramref name="scene"/> at the end of the frame (the outgoing scene saves on its
     /// way out). A scene the host does not know is refused with a warning and false.

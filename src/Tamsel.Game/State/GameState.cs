@@ -38,6 +38,7 @@ public sealed class GameState : BaseState
 
     // Why saving is held back: the save on disk could not be read and Data is not the player's progress.
     private string? savesHeldBecause;
+    private bool heldSaveTold;
 
     public GameState(PlatformServices platform, GameEvent? dataDeleted = null)
     {
@@ -82,7 +83,10 @@ public sealed class GameState : BaseState
     {
         if (savesHeldBecause != null)
         {
-            Log.Notice($"[GameState] The game state is not saved, so that the save on disk is not lost: {savesHeldBecause}.");
+            // Said at the first save moment only; every later one would repeat the same line.
+            if (!heldSaveTold)
+                Log.Notice($"[GameState] The game state is not saved, so that the save on disk is not lost: {savesHeldBecause}.");
+            heldSaveTold = true;
             return;
         }
         try
@@ -133,8 +137,11 @@ public sealed class GameState : BaseState
         if (result.Source == SaveReadSource.Unreadable)
         {
             // A tree that is not the player's progress must not be saved over a save that is.
-            if (!treeIsCurrent)
+            if (!treeIsCurrent && savesHeldBecause != result.Problem)
+            {
                 savesHeldBecause = result.Problem;
+                heldSaveTold = false;
+            }
             return;
         }
         var data = result.Data ?? new GameStateDto();

@@ -1,4 +1,6 @@
+using Tamsel.Content.Audio;
 using Tamsel.Engine.Audio;
+using Tamsel.Events.Records;
 using Tamsel.Engine.Graphics;
 using Tamsel.Game.Tests.Scenes.Support;
 using Tamsel.Presentation.Audio;
@@ -71,6 +73,41 @@ public class GameSceneRigTests
         Assert.True(duplicate.IsDestroyed);
         Assert.Same(first, AudioManager.Of(test.Host));
         Assert.True(first.SceneObject.Scene == test.Host.Scenes.PersistentScene);
+    }
+
+    [Fact]
+    public void A_sound_raised_on_the_sound_channel_plays_through_the_kept_sound_player_in_any_scene()
+    {
+        using var test = new SceneTestHost();
+        test.Load("Home");
+        test.Load("Pier");
+        var audio = test.Host.RequireSystem<AudioSystem>();
+        var click = test.Assets.Content.Set.Get<Sound>("button_click_sound");
+        var before = audio.PlayingCount;
+
+        test.Assets.SoundEvent.Raise(new SoundEventDto { Sound = click });
+        test.Assets.SoundEvent.Raise(new SoundEventDto { Sound = click });
+
+        Assert.Equal(before + 2, audio.PlayingCount);
+    }
+
+    [Fact]
+    public void The_night_loop_plays_after_dark_and_the_coast_music_once_day_breaks_without_restarting_at_a_switch()
+    {
+        using var test = new SceneTestHost(hour: 22);
+        test.Load("Home");
+        var music = AudioManager.Of(test.Host)!.Music;
+        Assert.Equal(AudioManager.NightMusicClip, music.Clip?.Name);
+
+        test.WallClock.Advance(TimeSpan.FromHours(9));
+        test.Seconds(2f);
+        Assert.Equal(AudioManager.DayMusicClip, music.Clip?.Name);
+        var playing = test.Host.RequireSystem<AudioSystem>().PlayingCount;
+
+        test.Load("Pier");
+        Assert.Equal(AudioManager.DayMusicClip, music.Clip?.Name);
+        Assert.True(music.IsPlaying);
+        Assert.Equal(playing, test.Host.RequireSystem<AudioSystem>().PlayingCount);
     }
 
     [Theory]

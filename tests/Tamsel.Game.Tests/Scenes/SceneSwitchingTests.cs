@@ -2,7 +2,9 @@ using Microsoft.Xna.Framework;
 using Tamsel.Composition;
 using Tamsel.Content.Expeditions;
 using Tamsel.Content.Items;
+using Tamsel.Engine.Backends.Headless;
 using Tamsel.Engine.Graphics;
+using Tamsel.Engine.Input;
 using Tamsel.Game.Tests.Scenes.Support;
 using Tamsel.Presentation.SceneSwitching;
 using Tamsel.State.Records;
@@ -127,6 +129,26 @@ public class SceneSwitchingTests
         test.Seconds(0.3f);
         test.Tap("ToPier");
         Assert.Equal("Pier", test.Scene.Name);
+    }
+
+    [Fact]
+    public void Over_a_switcher_the_pointer_becomes_the_pointing_hand_and_off_it_the_arrow_again()
+    {
+        using var test = new SceneTestHost(withArt: true);
+        test.Assets.AccountFlags.SetOnboardingFinished();
+        test.Load("Home");
+        LookAt(test, "ToPier");
+        var input = test.Host.RequireSystem<InputSystem>();
+        var cursor = (RecordingCursorDisplay)input.Cursor;
+        Assert.True(input.TryResolveTarget("ToPier", out var over));
+
+        test.Host.ScriptedInput()!.MoveMouse(over);
+        test.Step(2);
+        Assert.Equal(SystemCursorAdapter.PointerTexture, cursor.Sprite?.Name);
+
+        test.Host.ScriptedInput()!.MoveMouse(over + new Vector2(0f, -400f));
+        test.Step(2);
+        Assert.Null(cursor.Sprite);
     }
 
     [Fact]

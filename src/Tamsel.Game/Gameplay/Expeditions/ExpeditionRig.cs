@@ -4,15 +4,14 @@ using Tamsel.Engine;
 using Tamsel.Events;
 using Tamsel.Events.Records;
 using Tamsel.Gameplay.FishCollection;
-using Tamsel.Gameplay.Inventory;
 using Tamsel.Services.Notifications;
 using Tamsel.UI.Shell;
 
 namespace Tamsel.Gameplay.Expeditions;
 
 /// <summary>
-/// Puts the scene components of the expeditions, the fish journal and the
-/// notifications into a game scene, with the listeners that bind them to their channels.
+/// Puts the scene components of the expeditions, the fish journal and the notifications into a game
+/// scene, with the listeners that bind them to their channels.
 /// </summary>
 public static class ExpeditionRig
 {

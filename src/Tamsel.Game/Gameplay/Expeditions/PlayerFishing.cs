@@ -34,7 +34,7 @@ public sealed class PlayerFishing : Component
     protected override void OnStarted()
     {
         var equipped = WearablesState?.GetEquipedWearableItemId(OnesieWearableType);
-        if (equipped != null && ItemTable?.Get(equipped) is OnesieWearableItem onesie)
+        if (!string.IsNullOrEmpty(equipped) && ItemTable?.Get(equipped) is OnesieWearableItem onesie)
         {
             TamselSkeletonAnimation.TrySetSkin(onesie.SkinPathName);
             BackpackSkeletonAnimation.TrySetSkin(onesie.OnesieBackpackSkinPathName);

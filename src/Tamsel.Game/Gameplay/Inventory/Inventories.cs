@@ -21,11 +21,11 @@ public sealed class Inventories
     /// <param name="backpackChanged">The backpack's change channel, shared with the backpack upgrade; a new one when none is given.</param>
     public Inventories(GameState state, ItemTable itemTable, GameEvent? backpackChanged = null)
     {
-        Backpack = new BackpackState(state, itemTable, DefaultBackpackSpace, DefaultBackpackMaxSpace, backpackChanged) { InventoryIcon = "ui/hud/backpack" };
-        HomeBox = new HomeStorageBoxState(state, itemTable, InitialHomeBoxSpace) { InventoryIcon = "props/home/storage_chest" };
-        PostBox = new PostStorageBoxState(state, itemTable, InitialPostBoxSpace) { InventoryIcon = "props/home/post_storage_box" };
-        ExpeditionBox = new ExpeditionStorageBoxState(state, itemTable, InitialExpeditionBoxSpace) { InventoryIcon = "ui/hud/map" };
-        GardenBox = new GardenStorageBoxState(state, itemTable, InitialGardenBoxSpace) { InventoryIcon = "props/home/garden_storage_box" };
+        Backpack = new BackpackState(state, itemTable, DefaultBackpackSpace, DefaultBackpackMaxSpace, backpackChanged) { InventoryIcon = "ui/hud/backpack", DisplayName = "Backpack" };
+        HomeBox = new HomeStorageBoxState(state, itemTable, InitialHomeBoxSpace) { InventoryIcon = "props/home/storage_chest", DisplayName = "Home box" };
+        PostBox = new PostStorageBoxState(state, itemTable, InitialPostBoxSpace) { InventoryIcon = "props/home/post_storage_box", DisplayName = "Post box" };
+        ExpeditionBox = new ExpeditionStorageBoxState(state, itemTable, InitialExpeditionBoxSpace) { InventoryIcon = "ui/hud/map", DisplayName = "Voyage box" };
+        GardenBox = new GardenStorageBoxState(state, itemTable, InitialGardenBoxSpace) { InventoryIcon = "props/home/garden_storage_box", DisplayName = "Garden box" };
         All = new InventoryState[] { Backpack, HomeBox, PostBox, ExpeditionBox, GardenBox };
         Boxes = new BaseStorageBoxState[] { HomeBox, PostBox, ExpeditionBox, GardenBox };
         // The home box is the player's own, opened by an upgrade; deliveries wait in the post box.

@@ -38,6 +38,9 @@ public abstract class InventoryState : BaseState
     /// <summary>Sprite the screens show for this inventory (storage tabs, move dialogs).</summary>
     public string InventoryIcon { get; set; } = "";
 
+    /// <summary>What the screens call this inventory ("Backpack", "Home box").</summary>
+    public string DisplayName { get; set; } = "";
+
     /// <summary>The managed record, chosen at load.</summary>
     public InventoryDto InventoryLocation => location;
 

@@ -21,7 +21,7 @@ public sealed class TamselOutfit : Component
     public PuppetAnimator? Backpack { get; set; }
 
     /// <summary>The skins on show now.</summary>
-    public (string Tamsel, string Backpack) Skins { get; private set; } = (DefaultSkinName, DefaultSkinName);
+    public (string Tamsel, string Backpack) Skins { get; private set; } = ("", "");
 
     protected override void OnStarted() => UpdateSkins();
 
@@ -43,6 +43,8 @@ public sealed class TamselOutfit : Component
         }
         if (Backpack != null && !Backpack.TrySetSkin(backpackSkin))
             Backpack.TrySetSkin(DefaultSkinName);
+        if (Skins != (tamselSkin, backpackSkin))
+            Log.Info($"[TamselOutfit] Tamsel wears {tamselSkin} with the backpack in {backpackSkin}.");
         Skins = (tamselSkin, backpackSkin);
     }
 }

@@ -14,9 +14,6 @@ public sealed class SFXManager : GenericGameEventListener<SoundEventDto>
 
     public AudioSource Source { get; }
 
-    /// <summary>The clip name last played, for checks in tests and scripts.</summary>
-    public string? LastPlayed { get; private set; }
-
     public override void OnEventRaised(SoundEventDto record) => PlaySoundEffect(record);
 
     public void PlaySoundEffect(SoundEventDto soundEventDto)
@@ -24,7 +21,6 @@ public sealed class SFXManager : GenericGameEventListener<SoundEventDto>
         var sound = soundEventDto.Sound;
         if (sound == null || string.IsNullOrEmpty(sound.AudioClip))
             return;
-        LastPlayed = sound.AudioClip;
         var clip = Host.GetSystem<AudioSystem>()?.LoadClip(sound.AudioClip);
         Source.PlayOneShot(clip, sound.VolumeScale);
     }

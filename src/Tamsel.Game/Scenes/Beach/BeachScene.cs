@@ -13,5 +13,6 @@ public sealed class BeachScene : VillageSceneDefinition
     protected override void BuildContents(VillageScene village)
     {
         InventoryScenery.AddSeaShells(village, "sea_shell", (3620, 975), (4060, 955), (4320, 950));
+        InventoryScenery.AddPickups(village, "starfish", (4560, 985));
     }
 }

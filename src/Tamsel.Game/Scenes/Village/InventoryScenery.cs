@@ -8,7 +8,9 @@ using Tamsel.Events;
 using Tamsel.Gameplay.Inventory;
 using Tamsel.Gameplay.Inventory.World;
 using Tamsel.Gameplay.Wearables;
+using Tamsel.Events.Records;
 using Tamsel.Presentation.Interaction;
+using Tamsel.UI.Shell;
 
 namespace Tamsel.Scenes.Village;
 
@@ -122,7 +124,31 @@ public static class InventoryScenery
     }
 
     /// <summary>Sea shells on the ground: a tap flies one into the shells balance of the head-up display.</summary>
-    public static void AddSeaShells(VillageScene village, string itemKey, params (float X, float Y)[] spots)
+    public static void AddSeaShells(VillageScene village, string itemKey, params (float X, float Y)[] spots) =>
+        AddFlyingItems(village, itemKey, "SeaShell", GameHUD.ShellIconName, village.Assets.SeaShellCollected, spots, (root, item, flight) =>
+        {
+            var prefab = root.AddComponent(new PrefabItem { Item = item, MoveObjectToTarget = flight, ItemClickedEvent = village.Assets.SeaShellCollected });
+            return prefab.NotifyOnClick;
+        });
+
+    /// <summary>Items lying on the ground: a tap puts one into the backpack and flies it to the backpack button.</summary>
+    public static void AddPickups(VillageScene village, string itemKey, params (float X, float Y)[] spots) =>
+        AddFlyingItems(village, itemKey, itemKey + "_", GameHUD.IconInventoryName, attracted: null, spots, (root, item, flight) =>
+        {
+            var collect = root.AddComponent(new CollectItem
+            {
+                Item = item,
+                GardenScene = Composition.GameScenes.Garden,
+                BackpackState = village.Assets.Inventories.Backpack,
+                MoveObjectToTarget = flight,
+                GameUI = village.Rig.GameUI,
+            });
+            return collect.Collect;
+        });
+
+    /// <summary>Places the item's icon at each spot with a flight into <paramref name="targetElement"/> of the head-up display; <paramref name="bind"/> adds what a tap does.</summary>
+    private static void AddFlyingItems(VillageScene village, string itemKey, string namePrefix, string targetElement, GameObjectEvent? attracted,
+        (float X, float Y)[] spots, Func<SceneObject, Item, MoveObjectToTarget, Action> bind)
     {
         if (!village.Assets.Content.Set.TryGet<Item>(itemKey, out var item))
         {
@@ -131,17 +157,16 @@ public static class InventoryScenery
         }
         for (var i = 0; i < spots.Length; i++)
         {
-            var (root, _, _) = AddProp(village, $"SeaShell{i + 1}", item.Icon, spots[i].X, spots[i].Y, tappable: true, scale: 0.55f, order: PropOrder + 8);
+            var (root, _, _) = AddProp(village, namePrefix + (i + 1), item.Icon, spots[i].X, spots[i].Y, tappable: true, scale: 0.58f, order: PropOrder + 8);
             var flight = root.AddComponent(new MoveObjectToTarget
             {
-                TargetUIObjectName = "GameHUDUI",
-                TargetVisualElementName = "ShellIcon",
-                TargetReachedStyleClassName = "scaleUp",
-                HandleItemAttractedEvent = village.Assets.SeaShellCollected,
+                TargetUIObjectName = ShellDocuments.GameHUDUI,
+                TargetVisualElementName = targetElement,
+                TargetReachedStyleClassName = GameHUD.ScaleUpClassName,
+                HandleItemAttractedEvent = attracted,
                 DestroyWhenCollected = true,
             });
-            var prefab = root.AddComponent(new PrefabItem { Item = item, MoveObjectToTarget = flight, ItemClickedEvent = village.Assets.SeaShellCollected });
-            OnTap(village, root, prefab.NotifyOnClick);
+            OnTap(village, root, bind(root, item, flight));
         }
     }
 

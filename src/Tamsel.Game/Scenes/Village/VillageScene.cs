@@ -23,11 +23,25 @@ public sealed class VillageScene
     /// <summary>The round frame behind the jungle's icon over the path once the jungle is unlocked.</summary>
     public const string BubbleSprite = "ui/frames/portrait";
 
+    /// <summary>What Tamsel says at the jungle path without a machete, while no dialogue says it.</summary>
+    public const string RefusalText = "I need a machete to get through.";
+
+    /// <summary>World units above the jungle path's foot where Tamsel's words show.</summary>
+    private const float RefusalHeight = 3.5f;
+
     /// <summary>World units above a switcher's foot where its marker floats.</summary>
     private const float MarkerHeight = 4.2f;
 
     /// <summary>World units between the top of a switcher and its label.</summary>
     private const float LabelGap = 0.4f;
+
+    /// <summary>The sand-coloured plate behind a switcher's words.</summary>
+    public const string LabelPlateSprite = "ui/panels/pill_sand";
+
+    /// <summary>World units the plate reaches beyond the words, across and up and down.</summary>
+    private static readonly Vector2 labelPlatePadding = new(0.6f, 0.34f);
+
+    private static readonly Color labelInk = new(92, 60, 38);
 
     private static readonly Color labelColor = new(255, 250, 238);
     private static readonly Color labelShadow = new(40, 60, 70, 170);
@@ -150,16 +164,13 @@ public sealed class VillageScene
     {
         Assets.Content.Set.TryGet<Item>(MacheteKey, out var machete);
         Assets.Content.Set.TryGet<Expedition>(MaloJungleKey, out var jungle);
+        // Dark words over a pale copy read on sky, leaves and stone alike.
         var line = Scene.CreateObject("Refusal", root.Transform);
-        line.Transform.LocalPosition = new Vector3(0f, 3.3f, 0f);
-        var text = line.AddComponent(new TextRenderer
-        {
-            Text = "Too overgrown. I need a machete to get through.",
-            FontSize = 40f,
-            Weight = FontWeight.Bold,
-            Color = new Color(255, 236, 200),
-            SortingOrder = 510,
-        });
+        line.Transform.LocalPosition = new Vector3(0f, RefusalHeight, 0f);
+        var glow = Scene.CreateObject("Glow", line.Transform);
+        glow.Transform.LocalPosition = new Vector3(0.03f, -0.04f, 0f);
+        glow.AddComponent(new TextRenderer { Text = RefusalText, FontSize = 44f, Weight = FontWeight.Bold, Color = new Color(255, 248, 232, 220), SortingOrder = 509 });
+        var text = line.AddComponent(new TextRenderer { Text = RefusalText, FontSize = 44f, Weight = FontWeight.Bold, Color = new Color(92, 60, 38), SortingOrder = 510 });
         var bubble = AddMarker(root, "MarkerBubble", BubbleSprite, 0.75f, 520);
         var icon = AddMarker(root, "MarkerIcon", "icons/expeditions/malo_jungle", 0.5f, 521);
         return root.AddComponent(new BrackwellMapSceneSwitcher
@@ -194,9 +205,22 @@ public sealed class VillageScene
         var label = Scene.CreateObject("Label", root.Transform);
         var height = placement.LabelHeight is { } pixels ? pixels / BackdropBuilder.PixelsPerUnit : top + LabelGap;
         label.Transform.LocalPosition = new Vector3(0f, height, 0f);
-        var shadow = Scene.CreateObject("Shadow", label.Transform);
-        shadow.Transform.LocalPosition = new Vector3(0.03f, -0.04f, 0f);
-        shadow.AddComponent(new TextRenderer { Text = placement.Label, FontSize = 38f, Weight = FontWeight.Bold, Color = labelShadow, SortingOrder = 499 });
-        label.AddComponent(new TextRenderer { Text = placement.Label, FontSize = 38f, Weight = FontWeight.Bold, Color = labelColor, SortingOrder = 500 });
+        if (!Sprites.TryGetSprite(LabelPlateSprite, out var plateSprite))
+        {
+            // Without the plate: light words over a dark copy.
+            var shadow = Scene.CreateObject("Shadow", label.Transform);
+            shadow.Transform.LocalPosition = new Vector3(0.03f, -0.04f, 0f);
+            shadow.AddComponent(new TextRenderer { Text = placement.Label, FontSize = 38f, Weight = FontWeight.Bold, Color = labelShadow, SortingOrder = 499 });
+            label.AddComponent(new TextRenderer { Text = placement.Label, FontSize = 38f, Weight = FontWeight.Bold, Color = labelColor, SortingOrder = 500 });
+            return;
+        }
+        // Dark words on a sand plate; the plate keeps its colour at night so the words stay readable.
+        var text = label.AddComponent(new TextRenderer { Text = placement.Label, FontSize = 38f, Weight = FontWeight.Bold, Color = labelInk, SortingOrder = 500 });
+        var plate = Scene.CreateObject("Plate", label.Transform);
+        plate.AddComponent(new SpriteRenderer(plateSprite, 499)
+        {
+            DrawMode = SpriteDrawMode.Sliced,
+            Size = text.Bounds.Size + labelPlatePadding,
+        });
     }
 }

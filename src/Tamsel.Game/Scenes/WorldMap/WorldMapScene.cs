@@ -4,6 +4,7 @@ using Tamsel.Engine;
 using Tamsel.Engine.Graphics;
 using Tamsel.Events.Records;
 using Tamsel.Events.Variables;
+using Tamsel.Gameplay.Expeditions;
 using Tamsel.Presentation.Camera;
 using Tamsel.Presentation.WorldMap;
 using Tamsel.UI.WorldMap;
@@ -61,6 +62,7 @@ public sealed class WorldMapScene : SceneDefinition
         });
         managerObject.AddComponent(new ExpeditionEventListener { GameEvent = assets.ExpeditionStarted }).Response!.Add(_ => manager.OnExpeditionStarted());
         managerObject.AddComponent(new ExpeditionEventListener { GameEvent = assets.ExpeditionEnded }).Response!.Add(_ => manager.OnExpeditionEnded());
+        ExpeditionPins.Install(scene, assets, map, rig.GameUI, rig.Expeditions);
         WorldMapUI.Install(scene, assets);
     }
 }

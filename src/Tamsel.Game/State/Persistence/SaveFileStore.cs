@@ -295,12 +295,7 @@ public sealed class SaveFileStore
     {
         try
         {
-            var stem = $"{path}.corrupt-{unixSecondsNow()}";
-            var target = stem;
-            for (var n = 1; File.Exists(target); n++)
-                target = $"{stem}-{n}";
-            File.Move(path, target);
-            return target;
+            return BoundedFile.MoveAside(path, unixSecondsNow());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

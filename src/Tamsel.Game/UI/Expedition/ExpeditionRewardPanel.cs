@@ -55,7 +55,7 @@ public sealed class ExpeditionRewardPanel
     private readonly Slider bar;
     private readonly Button closeRewardButton;
     private readonly List<object> rows = new();
-    private readonly List<CaughtListEntryController> controllers = new();
+    private bool revealing;
 
     public ExpeditionRewardPanel(ExpeditionUI screen, VisualElement container)
     {
@@ -87,7 +87,7 @@ public sealed class ExpeditionRewardPanel
         };
         caughtList.BindItem = (row, i) => ((CaughtListEntryController)row.UserData!).SetEntryData(rows[i], LightBlueColor, NudeColor);
         caughtList.ItemsSource = rows;
-        newFishContainer.RegisterCallback<PointerDownEvent>(_ => ShowNextFish());
+        newFishContainer.RegisterCallback<PointerDownEvent>(_ => ShowNextFish(), TrickleDown.TrickleDown);
         nextButton.RegisterCallback<TransitionEndEvent>(_ => nextButton.ToggleInClassList(PulseClass));
         closeRewardButton.Clicked += CloseRewards;
     }
@@ -190,8 +190,12 @@ public sealed class ExpeditionRewardPanel
 
     private IEnumerator ShowFish(bool first)
     {
+        revealing = true;
         if (!first)
             yield return Wait.Seconds(AnimationDurationSeconds);
+        revealing = false;
+        if (NewFishCounter == 0)
+            yield break;
         screen.Q<Label>(DiscoveriesCountName).Text = NewFishCounter.ToString();
         var fish = CaughtNewFishList[CaughtNewFishList.Count - NewFishCounter].Fish;
         Common.ElementLookup.Require<Label>(revealedFish, ExpeditionUI.NameName, nameof(ExpeditionUI), screen.DocumentName).Text = fish.GetName(1);
@@ -204,7 +208,8 @@ public sealed class ExpeditionRewardPanel
     /// <summary>A touch on the reveal: the next new species, or on to the catch list after the last.</summary>
     public void ShowNextFish()
     {
-        if (!newFishContainer.IsDisplayed() || NewFishCounter == 0)
+        // A touch during the change from one fish to the next is not a second touch.
+        if (!newFishContainer.IsDisplayed() || NewFishCounter == 0 || revealing)
             return;
         revealedFish.AddToClassList(ScaleDownClass);
         glow.RemoveFromClassList(SpinningClass);

@@ -166,7 +166,7 @@ public sealed class ExpeditionUI : UIScreen
 
     public override void OnShellRequest(ShellRequest request, bool afterChange)
     {
-        if (request.Operation == nameof(GameUI.OpenExpedition) && !afterChange)
+        if (request.Operation == nameof(GameUI.OpenExpedition) && afterChange)
             Show(request.Flag, request.SecondFlag);
     }
 

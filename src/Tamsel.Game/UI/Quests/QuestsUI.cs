@@ -167,6 +167,7 @@ public sealed class QuestsUI : UIScreen
     {
         if (!afterChange || request.Operation != nameof(GameUI.OpenQuests))
             return;
+        CountTime();
         if (request.Flag)
             ShowWeeklyQuests();
         else
@@ -182,8 +183,8 @@ public sealed class QuestsUI : UIScreen
     }
 
     /// <summary>
-    /// Once a second after onboarding: the time left to the weekly refresh, or, once it has come, the
-    /// request for the new week (the next tick reads the new refresh time).
+    /// Once a second after onboarding: the time left to the weekly refresh (shown while the screen is),
+    /// or, once it has come, the request for the new week (the next tick reads the new refresh time).
     /// </summary>
     public void CountTime()
     {
@@ -197,7 +198,9 @@ public sealed class QuestsUI : UIScreen
                 LoadWeeklyQuests();
             return;
         }
-        timer.Text = CountdownText.Weekly(left);
+        // A hidden screen makes no new text each second; opening it shows the time at once.
+        if (IsShown)
+            timer.Text = CountdownText.Weekly(left);
     }
 
     public void ShowWeeklyQuests()

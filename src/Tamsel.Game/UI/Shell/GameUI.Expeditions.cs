@@ -10,7 +10,7 @@ using Tamsel.UI.ExpeditionTimer;
 namespace Tamsel.UI.Shell;
 
 /// <summary>
-/// The expedition screen and the timer strip. The expedition run waits on <see cref="IsUIOpen"/> and
+/// The expedition screen, the timer strip and the fish journal. The expedition run waits on <see cref="IsUIOpen"/> and
 /// refreshes the expedition button through <see cref="IOpenScreens"/>.
 /// </summary>
 public sealed partial class GameUI : IOpenScreens
@@ -18,6 +18,15 @@ public sealed partial class GameUI : IOpenScreens
     [ScreenInstaller(ShellDocuments.ExpeditionTimerUI)]
     private UIScreen InstallExpeditionTimer(SceneObject documentObject, UIDocument document, GameAssets assets) =>
         documentObject.AddComponent(new ExpeditionTimerUI(document));
+
+    [ScreenInstaller(ShellDocuments.JournalUI)]
+    private UIScreen InstallJournal(SceneObject documentObject, UIDocument document, GameAssets assets) =>
+        documentObject.AddComponent(new Journal.JournalUI(document)
+        {
+            Table = assets.Content.Fish,
+            ExpeditionsTable = assets.Content.Expeditions,
+            FishCollectionState = assets.FishCollection,
+        });
 
     [ScreenInstaller(ShellDocuments.ExpeditionUI)]
     private UIScreen InstallExpedition(SceneObject documentObject, UIDocument document, GameAssets assets)

@@ -47,7 +47,7 @@ public sealed partial class GameUI
             CompleteQuestEvent = assets.CompleteQuest,
         });
         QuestsManager = InstallQuestsManager(documentObject.Scene!, assets);
-        Listen(documentObject, assets.QuestCompleted, screen.ShowClaimedItems);
+        documentObject.Listen(assets.QuestCompleted, screen.ShowClaimedItems);
         return screen;
     }
 
@@ -68,27 +68,17 @@ public sealed partial class GameUI
             WeeklyQuestsRefreshedLetter = assets.WeeklyQuestsLetter,
             Analytics = assets.Analytics,
         });
-        root.AddComponent(new GameEventListener(assets.RequestWeeklyQuestsRefresh, manager.RefreshWeeklyQuests));
-        Listen(root, assets.AddStoryQuest, manager.AddStoryQuest);
-        Listen(root, assets.CompleteQuest, manager.CompleteQuest);
-        Listen(root, assets.Channel<FishEvent>(FishCaughtChannel), manager.TryProgressQuests);
-        Listen(root, assets.Channel<ExpeditionEvent>(ExpeditionEndedChannel), manager.TryProgressQuests);
-        Listen(root, assets.Channel<FishCrateEvent>(FishCrateRequestFulfilledChannel), manager.TryProgressQuests);
+        root.Listen(assets.RequestWeeklyQuestsRefresh, manager.RefreshWeeklyQuests);
+        root.Listen(assets.AddStoryQuest, manager.AddStoryQuest);
+        root.Listen(assets.CompleteQuest, manager.CompleteQuest);
+        root.Listen(assets.Channel<FishEvent>(FishCaughtChannel), manager.TryProgressQuests);
+        root.Listen(assets.Channel<ExpeditionEvent>(ExpeditionEndedChannel), manager.TryProgressQuests);
+        root.Listen(assets.Channel<FishCrateEvent>(FishCrateRequestFulfilledChannel), manager.TryProgressQuests);
         foreach (var name in QuestProgressItemChannels)
-            Listen(root, assets.Channel<ItemEvent>(name), manager.TryProgressQuests);
+            root.Listen(assets.Channel<ItemEvent>(name), manager.TryProgressQuests);
         foreach (var source in Enum.GetValues<GrantableSource>())
-            Listen(root, assets.Channel<ItemEvent>("ItemReceived" + source), manager.TryProgressQuests);
+            root.Listen(assets.Channel<ItemEvent>("ItemReceived" + source), manager.TryProgressQuests);
         return manager;
     }
 
-    private static void Listen<T>(SceneObject owner, GenericGameEvent<T> channel, Action<T> response)
-    {
-        var listener = owner.AddComponent(new GenericListener<T> { GameEvent = channel });
-        listener.Response!.Add(response);
-    }
-
-    /// <summary>A listener for any record type, for wiring done in code.</summary>
-    private sealed class GenericListener<T> : GenericGameEventListener<T>
-    {
-    }
 }

@@ -3,8 +3,10 @@ using Tamsel.Content.Audio;
 using Tamsel.Content.Economy;
 using Tamsel.Engine;
 using Tamsel.Engine.UI;
+using Tamsel.Events;
 using Tamsel.Events.Records;
 using Tamsel.Gameplay.Shops;
+using Tamsel.UI.Common;
 using Tamsel.UI.ShopBuyer;
 using Tamsel.UI.ShopSeller;
 
@@ -22,6 +24,7 @@ public sealed partial class GameUI
         assets.Content.Set.TryGet<Sound>("bought_sound", out var bought);
         var screen = documentObject.AddComponent(new ShopSellerUI(document)
         {
+            ArrowsControl = documentObject.AddComponent(new ArrowsControl()),
             Shell = this,
             Game = assets.State,
             BackpackState = assets.Inventories.Backpack,
@@ -34,8 +37,8 @@ public sealed partial class GameUI
             RequestDailyShopRestockEvent = assets.RequestDailyShopRestock,
             BuyShopRestockEvent = assets.BuyShopRestock,
         });
-        Listen(documentObject, assets.Shops.ShopRestockedEvent, screen.OnShopRestockedEvent);
-        Listen(documentObject, assets.OpenShopSeller, OpenShopSeller);
+        documentObject.Listen(assets.Shops.ShopRestockedEvent, screen.OnShopRestockedEvent);
+        documentObject.Listen(assets.OpenShopSeller, OpenShopSeller);
         ShopManagers = InstallShopManagers(documentObject.Scene!, assets);
         return screen;
     }
@@ -46,6 +49,7 @@ public sealed partial class GameUI
         assets.Content.Set.TryGet<Sound>("sold_sound", out var sold);
         var screen = documentObject.AddComponent(new ShopBuyerUI(document)
         {
+            ArrowsControl = documentObject.AddComponent(new ArrowsControl()),
             Shell = this,
             Game = assets.State,
             BackpackState = assets.Inventories.Backpack,
@@ -54,7 +58,7 @@ public sealed partial class GameUI
             ItemSoldEvent = assets.ItemSold,
             OpenShopSellerEvent = assets.OpenShopSeller,
         });
-        Listen(documentObject, assets.OpenShopBuyer, OpenShopBuyer);
+        documentObject.Listen(assets.OpenShopBuyer, OpenShopBuyer);
         return screen;
     }
 
@@ -74,8 +78,8 @@ public sealed partial class GameUI
                 ShellsCurrency = assets.Shells,
                 Analytics = assets.Analytics,
             });
-            Listen(shopObject, assets.RequestDailyShopRestock, manager.OnRequestDailyShopRestockEvent);
-            Listen(shopObject, assets.BuyShopRestock, manager.OnBuyShopRestockEvent);
+            shopObject.Listen(assets.RequestDailyShopRestock, manager.OnRequestDailyShopRestockEvent);
+            shopObject.Listen(assets.BuyShopRestock, manager.OnBuyShopRestockEvent);
             managers.Add(manager);
         }
         return managers;

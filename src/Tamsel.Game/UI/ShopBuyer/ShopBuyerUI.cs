@@ -83,7 +83,7 @@ public sealed class ShopBuyerUI : ShopScreen
     }
 
     public override bool CanIncrement() =>
-        SelectedElement?.Data is InventoryItem held && held.Quantity - Picker.ItemQuantity > 0;
+        SelectedElement?.Data is InventoryItem held && held.Quantity - ArrowsControl.ItemQuantity > 0;
 
     protected override Item? DetailsItem(ShopEntryElement element) => (element.Data as InventoryItem)?.Item;
 
@@ -95,7 +95,7 @@ public sealed class ShopBuyerUI : ShopScreen
     {
         if (SelectedElement?.Data is not InventoryItem { Item: { } item })
             return;
-        var quantity = Picker.ItemQuantity;
+        var quantity = ArrowsControl.ItemQuantity;
         ItemSoldEvent.Raise(new ItemEventDto { ItemEvent = ItemSoldEvent, Item = item, Quantity = quantity, CurrencyAmount = quantity * item.SellCost });
         if (SoundEvent != null && ItemSoldSound != null)
             SoundEvent.Raise(new SoundEventDto { Sound = ItemSoldSound });

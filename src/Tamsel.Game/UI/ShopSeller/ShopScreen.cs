@@ -40,11 +40,6 @@ public abstract class ShopScreen : UIScreen
     /// <summary>Presses this far above the shop panel still count as on the shop (its roof).</summary>
     public const float RoofBand = 200f;
 
-    private static readonly Color[] rarityColors =
-    [
-        new(0xb9, 0xae, 0x9f), new(0x6f, 0xae, 0x55), new(0x3a, 0x8d, 0x9c), new(0x9b, 0x6f, 0xc9), new(0xe0, 0xa2, 0x2e),
-    ];
-
     private ShopEntryElement? selectedElement;
 
     protected ShopScreen(UIDocument document) : base(document)
@@ -68,8 +63,8 @@ public abstract class ShopScreen : UIScreen
 
     public ShopEntryElement? SelectedElement => selectedElement;
 
-    /// <summary>The picked quantity in the details panel.</summary>
-    public QuantityPicker Picker { get; private set; } = null!;
+    /// <summary>The quantity picker of the details panel.</summary>
+    public ArrowsControl ArrowsControl { get; set; } = null!;
 
     protected VisualElement Roof { get; private set; } = null!;
 
@@ -95,10 +90,6 @@ public abstract class ShopScreen : UIScreen
     protected abstract VisualElement ShopPanel { get; }
 
     public bool IsDetailsShown => SelectedItemContainer.IsDisplayed();
-
-    public static Color RarityColor(int rarity) => rarityColors[(int)ItemRarity.GetRarity(rarity)];
-
-    public static string RarityBackground(int rarity) => "ui/rarity/background_" + ItemRarity.GetRarity(ItemRarity.GetRarity(rarity)).ToLowerInvariant();
 
     /// <summary>Moves the shelf to the page starting at <paramref name="newIndex"/> and fills it.</summary>
     public abstract void UpdateItems(int newIndex);
@@ -131,7 +122,9 @@ public abstract class ShopScreen : UIScreen
         OnClick(SelectedItemContainer.Q<Button>(CloseButtonName)!, HideSelectedItem);
         OnClick(BuySellButton, BuyOrSell);
         OnClick(SwitchStateButton, SwitchState);
-        Picker = new QuantityPicker(SelectedItemContainer.Q("QuantityPicker")!, CanIncrement, HandleQuantityChange);
+        ArrowsControl.CanIncrementCallback = CanIncrement;
+        ArrowsControl.OnQuantityChangedCallback = HandleQuantityChange;
+        ArrowsControl.SetRoot(SelectedItemContainer.Q("QuantityPicker")!);
         SelectedItemContainer.Hide();
     }
 
@@ -150,16 +143,16 @@ public abstract class ShopScreen : UIScreen
             return;
         selectedElement = element;
         SelectedItemContainer.Show();
-        SelectedItemContainer.Q(HeaderName)!.Style.BackgroundColor = RarityColor(item.Rarity);
+        SelectedItemContainer.Q(HeaderName)!.Style.BackgroundColor = ItemRarityLooks.GetItemRarityColor(item);
         SelectedItemContainer.Q<Image>("Icon")!.SpriteName = element.Icon.SpriteName;
         SelectedItemContainer.Q("IconBackground")!.Style.BackgroundImage = element.IconBackground.Style.BackgroundImage;
         SelectedItemContainer.Q<Label>("Name")!.Text = element.Name;
         SelectedItemContainer.Q<Label>("Description")!.Text = element.Description;
         SelectedItemContainer.Q<Label>("Price")!.Text = element.Price.Text;
         SetActionEnabled(IsActionAllowed(element));
-        Picker.ResetQuantity();
-        Picker.EnableUpButton(CanIncrement());
-        Picker.EnableDownButton(false);
+        ArrowsControl.ResetQuantity();
+        ArrowsControl.EnableUpButton(CanIncrement());
+        ArrowsControl.EnableDownButton(false);
         HandleQuantityChange();
     }
 
@@ -185,7 +178,7 @@ public abstract class ShopScreen : UIScreen
     public void HandleQuantityChange()
     {
         if (selectedElement != null)
-            TotalPrice.Text = (Picker.ItemQuantity * UnitPrice(selectedElement)).ToString();
+            TotalPrice.Text = (ArrowsControl.ItemQuantity * UnitPrice(selectedElement)).ToString();
     }
 
     protected void SetActionEnabled(bool enabled)
@@ -221,7 +214,7 @@ public abstract class ShopScreen : UIScreen
         element.Description = item.Description;
         element.Price.Text = price.ToString();
         element.Icon.SpriteName = item.Icon;
-        element.IconBackground.Style.BackgroundImage = BackgroundImage.FromName(RarityBackground(item.Rarity));
+        element.IconBackground.Style.BackgroundImage = BackgroundImage.FromName(ItemRarityLooks.GetItemRarityBackground(item));
         element.Quantity.Text = "x" + quantity;
     }
 

@@ -81,8 +81,12 @@ public sealed class ShopSellerUI : ShopScreen
 
     public override void OnShellRequest(ShellRequest request, bool afterChange)
     {
-        if (!afterChange && request.Operation == nameof(GameUI.OpenShopSeller) && request.Argument is ShopEventDto { Shop: not null } dto)
+        if (request.Operation != nameof(GameUI.OpenShopSeller) || request.Argument is not ShopEventDto { Shop: not null } dto)
+            return;
+        if (!afterChange)
             Show(dto.Shop, request.Flag);
+        else
+            CountTime();
     }
 
     public override void OnShellHide()
@@ -131,7 +135,7 @@ public sealed class ShopSellerUI : ShopScreen
             UpdateItems(0);
     }
 
-    /// <summary>Once a second: the time to the daily restock, or the restock request when it has come.</summary>
+    /// <summary>Once a second: the time to the daily restock (shown while the screen is), or the restock request when it has come.</summary>
     public void CountTime()
     {
         if (Shop == null || ShopDto == null)
@@ -142,7 +146,9 @@ public sealed class ShopSellerUI : ShopScreen
             RequestDailyShopRestockEvent.Raise(new ShopEventDto { Shop = Shop });
             return;
         }
-        timer.Text = CountdownText.Daily(left);
+        // A hidden screen makes no new text each second; opening it shows the time at once.
+        if (IsShown)
+            timer.Text = CountdownText.Daily(left);
     }
 
     /// <summary>The shop state rebuilt this screen's shop.</summary>
@@ -196,7 +202,7 @@ public sealed class ShopSellerUI : ShopScreen
             Log.Warning("[ShopSellerUI] Can't get shop item from the cache");
             return false;
         }
-        return PurchaseLimits.CanIncrement(cached.ShopItem.Item, cached.ShopItem.BuyCost, cached.Data.QuantityLeft, Picker.ItemQuantity, Shells, BackpackState);
+        return PurchaseLimits.CanIncrement(cached.ShopItem.Item, cached.ShopItem.BuyCost, cached.Data.QuantityLeft, ArrowsControl.ItemQuantity, Shells, BackpackState);
     }
 
     protected override Item? DetailsItem(ShopEntryElement element) => (element.Data as ShopItemData)?.ShopItem.Item;
@@ -211,7 +217,7 @@ public sealed class ShopSellerUI : ShopScreen
     {
         if (Shop == null || SelectedElement?.Data is not ShopItemData entry)
             return;
-        var quantity = Picker.ItemQuantity;
+        var quantity = ArrowsControl.ItemQuantity;
         var price = quantity * entry.ShopItem.BuyCost;
         if (Shells - price < 0)
             return;

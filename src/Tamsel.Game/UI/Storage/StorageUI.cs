@@ -39,6 +39,7 @@ public sealed class StorageUI : UIScreen
     private Button moveToggle = null!;
     private Button discardToggle = null!;
     private Image storageBoxIcon = null!;
+    private Label? storageBoxTitle;
     private VisualElement sentContainer = null!;
     private VisualElement sentPanel = null!;
     private VisualElement itemContainer = null!;
@@ -144,6 +145,7 @@ public sealed class StorageUI : UIScreen
         moveToggle = Q<Button>(MoveName);
         discardToggle = Q<Button>(DiscardName);
         storageBoxIcon = Q<Image>("StorageBoxIcon");
+        storageBoxTitle = Root.Q<Label>("StorageBoxTitle");
         sentContainer = Q(SentToStorageContainerName);
         sentPanel = sentContainer.Q("Panel")!;
         itemContainer = Q("ItemContainer");
@@ -251,6 +253,8 @@ public sealed class StorageUI : UIScreen
         backpackGrid.DrawLoad(showCapacity: true);
         boxGrid.DrawLoad(showCapacity: box is HomeStorageBoxState);
         storageBoxIcon.SpriteName = box.InventoryIcon;
+        if (storageBoxTitle != null && box.DisplayName.Length > 0)
+            storageBoxTitle.Text = box.DisplayName;
         enabledAt = Host.Time.UnscaledTimeSinceStart;
         panels.Show();
         UpdateStorageTabs();

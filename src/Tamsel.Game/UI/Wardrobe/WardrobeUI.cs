@@ -62,6 +62,9 @@ public sealed class WardrobeUI : UIScreen
         onExpeditionContainer = Q(OnExpeditionContainerName);
         tamselPortrait = Q<Image>(TamselName);
         grid = Q<ScrollView>(GridName);
+        // The tiles run in rows that wrap, inside the scrolling area.
+        grid.ContentContainer.Style.FlexDirection = FlexDirection.Row;
+        grid.ContentContainer.Style.FlexWrap = Wrap.Wrap;
     }
 
     public override void OnShellRequest(ShellRequest request, bool afterChange)

@@ -23,7 +23,9 @@ internal sealed class InventoryWorld : IDisposable
 {
     private readonly StateTestHost stateHost = new();
 
-    public InventoryWorld(Action<InventoryWorld>? beforeLoad = null)
+    /// <param name="beforeLoad">Changes to the save tree before the inventories load it.</param>
+    /// <param name="buildScene">More objects for the scene, built after the inventory rig.</param>
+    public InventoryWorld(Action<InventoryWorld>? beforeLoad = null, Action<Scene, InventoryWorld>? buildScene = null)
     {
         Shells = Fixtures.Currency("Shells");
         Shells.CurrencyReceivedEvent = new CurrencyEvent("ShellsReceived");
@@ -77,6 +79,7 @@ internal sealed class InventoryWorld : IDisposable
             var sent = counter.AddComponent<InventoryEventListener>();
             sent.GameEvent = Channels.ItemMovedToStorageBox;
             sent.Response!.Add(SentToStorage.Add);
+            buildScene?.Invoke(scene, this);
         }));
         Host.Step(0.016f);
     }

@@ -10,7 +10,7 @@ namespace Tamsel.Game.Tests.UI.ShopSeller;
 public class ShopScreensTests
 {
     private static List<string> ShownPrices(GameSceneFixture game, string document) =>
-        game.Root(document).Q("Items")!.Children().Where(c => c.IsDisplayed()).Select(c => c.Q<Label>("Price")!.Text).ToList();
+        game.Root(document).Q("Items")!.Children().Where(c => c.IsDisplayed() && c.Computed.Visibility == Visibility.Visible).Select(c => c.Q<Label>("Price")!.Text).ToList();
 
     [Fact]
     public void Buying_with_the_picker_takes_the_shells_fills_the_backpack_and_leaves_a_gap_once_sold_out()
