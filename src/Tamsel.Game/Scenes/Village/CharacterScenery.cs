@@ -26,10 +26,10 @@ public static class CharacterScenery
 
     private static readonly Dictionary<string, (string Key, float X, float Y, bool FaceLeft)[]> placements = new(StringComparer.Ordinal)
     {
-        ["Pier"] = [("namsan", 1500, 790, false), ("finn", 3650, 770, true), ("hunter", 5700, 790, true)],
-        ["Beach"] = [("agnes", 1700, 850, false), ("captain", 5200, 840, true)],
-        ["Town"] = [("merchant", 1900, 860, false), ("peb", 3200, 860, false), ("mash", 5600, 860, true)],
-        ["Garden"] = [("rabbit", 1600, 860, false)],
+        ["Pier"] = [("namsan", 2700, 790, false), ("finn", 3750, 770, true), ("hunter", 5600, 790, true)],
+        ["Beach"] = [("agnes", 1700, 850, false), ("captain", 5400, 840, true)],
+        ["Town"] = [("peb", 1300, 860, false), ("merchant", 2450, 860, false), ("mash", 6000, 860, true)],
+        ["Garden"] = [("rabbit", 2200, 860, false)],
         ["Tavern"] = [("raffy", 900, 820, false)],
     };
 
