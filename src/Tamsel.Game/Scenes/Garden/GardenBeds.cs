@@ -40,10 +40,19 @@ public static class GardenBeds
         new GardenBedPlacement("berry_bed", 4, 3760, 910),
     };
 
-    // Where harvest items hang or lie on a plant, in world units from the bed's foot; enough for the boosted maximum.
+    // Where harvest items hang or lie on a plant, in world units from the bed's foot at the height 1;
+    // each bed type stretches them to its plants' height. Enough spots for the boosted maximum.
     private static readonly Vector2[] harvestSpots =
     {
-        new(-0.55f, 1.3f), new(0.5f, 1.45f), new(0f, 2.0f), new(-0.35f, 2.5f), new(0.45f, 2.3f), new(-0.8f, 1.9f), new(0.85f, 1.8f),
+        new(-0.55f, 0.45f), new(0.5f, 0.55f), new(0f, 0.8f), new(-0.35f, 1f), new(0.45f, 0.95f), new(-0.8f, 0.75f), new(0.85f, 0.7f),
+    };
+
+    // How tall a grown plant of each bed type stands, in world units at the bed's scale.
+    private static readonly Dictionary<string, float> plantHeights = new()
+    {
+        ["fruit_tree"] = 2.6f,
+        ["berry_bed"] = 1.3f,
+        ["vegetable_patch"] = 0.55f,
     };
 
     public static GardenToolRack Build(VillageScene village, IReadOnlyList<GardenBedPlacement> placements, float rackX, float rackY)
@@ -82,12 +91,13 @@ public static class GardenBeds
         }
         var collider = root.AddComponent(new BoxCollider2D(new Vector2(2.3f, 3.0f), new Vector2(0f, 1.45f)));
 
+        var height = plantHeights.GetValueOrDefault(placement.TypeKey, 1.5f);
         var spots = scene.CreateObject("HarvestSpots", root.Transform);
         for (var i = 0; i < harvestSpots.Length; i++)
-            scene.CreateObject("Spot" + (i + 1), spots.Transform).Transform.LocalPosition = new Vector3(harvestSpots[i] * BedScale, 0f);
+            scene.CreateObject("Spot" + (i + 1), spots.Transform).Transform.LocalPosition = new Vector3(harvestSpots[i].X * BedScale, 0.15f + harvestSpots[i].Y * height, 0f);
 
         var plantButton = AddButton(village, root, "PlantButton_" + placement.SlotId, "ui/buttons/round_green", "ui/icons/plus", new Vector2(0f, 0.75f));
-        var removeButton = AddButton(village, root, "RemoveButton_" + placement.SlotId, "ui/buttons/round_grey", "ui/icons/bin_0", new Vector2(0.95f, 2.6f));
+        var removeButton = AddButton(village, root, "RemoveButton_" + placement.SlotId, "ui/buttons/round_grey", "ui/icons/bin_0", new Vector2(0.95f, 0.6f + height));
         var unlockButton = AddButton(village, root, "UnlockButton_" + placement.SlotId, "ui/icons/lock_blue", null, new Vector2(0f, 0.85f));
         var seed = AddSprite(village, unlockButton, "Seed", "ui/icons/plus", new Vector2(0.45f, -0.3f), BedOrder + 21, scale: 0.5f);
         var price = scene.CreateObject("Price", unlockButton.Transform);
