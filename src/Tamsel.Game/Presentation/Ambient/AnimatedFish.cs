@@ -62,7 +62,7 @@ public sealed class AnimatedFish : Component, IUpdatable
 
     /// <summary>
     /// Half a turn about the vertical axis when the heading changes; in the flat world that is the
-    /// mirror image, so the sign of the x scale carries it (the art faces right).
+    /// mirror image, so the x scale changes sign.
     /// </summary>
     private void Face(bool right)
     {
@@ -70,6 +70,6 @@ public sealed class AnimatedFish : Component, IUpdatable
             return;
         FaceRight = right;
         var scale = Transform.LocalScale;
-        Transform.LocalScale = new Vector3(right ? MathF.Abs(scale.X) : -MathF.Abs(scale.X), scale.Y, scale.Z);
+        Transform.LocalScale = new Vector3(-scale.X, scale.Y, scale.Z);
     }
 }
