@@ -29,6 +29,10 @@ public sealed partial class UIPanel
     private bool sheetsUseStatesDirty = true;
     private bool sheetsUseStates;
     private ITextMeasurer textMeasurer = FixedTextMeasurer.Default;
+    private float contentScale = 1f;
+
+    public const float MinContentScale = 0.5f;
+    public const float MaxContentScale = 2f;
 
     public UIPanel()
         : this(DefaultReferenceSize)
@@ -39,6 +43,7 @@ public sealed partial class UIPanel
     {
         ReferenceSize = referenceSize;
         animator = new TransitionAnimator(this);
+        Focus = new FocusNavigator(this);
         cascade = new StyleCascade(animator);
         Root = new VisualElement { Name = "PanelRoot", PickingMode = PickingMode.Ignore };
         Root.AddToClassList("panel-root");
@@ -50,6 +55,9 @@ public sealed partial class UIPanel
     /// <summary>Sends this panel's events; its pools belong to the panel alone.</summary>
     internal EventDispatcher Dispatcher { get; } = new();
 
+    /// <summary>The keyboard and game-pad focus.</summary>
+    public FocusNavigator Focus { get; }
+
     /// <summary>The top of the tree; documents are its children, drawn in order.</summary>
     public VisualElement Root { get; }
 
@@ -57,6 +65,28 @@ public sealed partial class UIPanel
 
     /// <summary>Window pixels per panel unit.</summary>
     public float Scale { get; private set; } = 1f;
+
+    /// <summary>
+    /// The player's interface scale (1 = as designed; the settings allow 0.8 to 1.5). Everything on the
+    /// panel is drawn and hit this much larger, and laid out in a panel that much smaller.
+    /// </summary>
+    public float ContentScale
+    {
+        get => contentScale;
+        set
+        {
+            var clamped = Math.Clamp(value, MinContentScale, MaxContentScale);
+            if (clamped == contentScale)
+                return;
+            contentScale = clamped;
+            Size = new Vector2(ScreenSize.X / Scale / contentScale, ScreenSize.Y / Scale / contentScale);
+            Root.MarkLayoutDirty();
+            transformsDirty = true;
+        }
+    }
+
+    /// <summary>The player asked for calmer motion: style transitions run a quarter as long.</summary>
+    public bool ReducedMotion { get; set; }
 
     /// <summary>The panel's size in reference units: the reference size, grown along one axis for a screen of another shape.</summary>
     public Vector2 Size { get; private set; }
@@ -112,7 +142,7 @@ public sealed partial class UIPanel
             return;
         ScreenSize = screen;
         Scale = MathF.Min(width / ReferenceSize.X, height / ReferenceSize.Y);
-        Size = new Vector2(width / Scale, height / Scale);
+        Size = new Vector2(width / Scale / contentScale, height / Scale / contentScale);
         Root.MarkLayoutDirty();
         transformsDirty = true;
     }
@@ -140,7 +170,8 @@ public sealed partial class UIPanel
         }
         if (transformsDirty)
         {
-            UpdateTransforms(Root, Affine2D.Identity, Vector2.Zero, VisualElement.NoClip);
+            var rootTransform = contentScale == 1f ? Affine2D.Identity : new Affine2D(contentScale, 0f, 0f, contentScale, 0f, 0f);
+            UpdateTransforms(Root, rootTransform, Vector2.Zero, VisualElement.NoClip);
             transformsDirty = false;
             stats.TransformsUpdated = true;
         }
