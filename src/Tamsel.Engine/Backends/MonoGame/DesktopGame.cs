@@ -29,6 +29,7 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
     private int framesDrawn;
     private bool quitting;
     private Rectangle windowedBounds;
+    private bool startFullscreen;
 
     public DesktopGame(DesktopRunOptions options)
     {
@@ -121,14 +122,9 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
             Exit();
         }
         lastFrame = clock.Elapsed;
-        Exiting += (_, _) =>
-        {
-            if (options.RememberWindow)
-                RememberWindowedBounds();
-            QuitHost();
-        };
-        if (options.RememberWindow && WindowSettings.ReadFullscreen(Host.Platform.Settings))
-            SetFullscreen(true);
+        Exiting += (_, _) => QuitHost();
+        // Applied once the first frames are drawn: the window has settled at its restored size by then.
+        startFullscreen = options.RememberWindow && WindowSettings.ReadFullscreen(Host.Platform.Settings);
     }
 
     private void RestoreWindow()
@@ -143,7 +139,7 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
             Window.Position = stored.Location;
     }
 
-    /// <summary>Notes the window's size and place (not while full screen) for the next run.</summary>
+    /// <summary>Notes the window's size and place (not while full screen or minimised) for the next run. Checked every frame.</summary>
     private void RememberWindowedBounds()
     {
         if (graphics.IsFullScreen)
@@ -151,7 +147,11 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
         var client = Window.ClientBounds;
         if (client.Width <= 0 || client.Height <= 0 || SdlWindowState.IsMinimized(Window.Handle))
             return;
-        windowedBounds = new Rectangle(Window.Position.X, Window.Position.Y, client.Width, client.Height);
+        var now = new Rectangle(Window.Position.X, Window.Position.Y, client.Width, client.Height);
+        if (now == windowedBounds)
+            return;
+        // Kept in the settings in memory; the file is written with the others (at the latest at quit).
+        windowedBounds = now;
         WindowSettings.WriteBounds(Host.Platform.Settings, windowedBounds);
     }
 
@@ -173,6 +173,11 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
         var delta = (float)(now - lastFrame).TotalSeconds;
         lastFrame = now;
 
+        if (startFullscreen && framesDrawn >= 2)
+        {
+            startFullscreen = false;
+            SetFullscreen(true);
+        }
         var focused = IsActive;
         if (focused != Host.HasFocus)
             Log.Info(focused ? "[DesktopGame] The window has the focus again." : "[DesktopGame] The window lost the focus.");
@@ -181,6 +186,8 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
         if (minimised != Host.IsPaused)
             Log.Info(minimised ? "[DesktopGame] The window was minimised: paused." : "[DesktopGame] The window is back: resumed.");
         Host.NotifyPauseChanged(minimised);
+        if (options.RememberWindow && !minimised)
+            RememberWindowedBounds();
         try
         {
             Host.Step(delta);
@@ -260,6 +267,9 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
     {
         var bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0)
+            return;
+        // A late report of the old window size must not shrink the full screen back to it.
+        if (graphics.IsFullScreen)
             return;
         if (graphics.PreferredBackBufferWidth != bounds.Width || graphics.PreferredBackBufferHeight != bounds.Height)
         {
