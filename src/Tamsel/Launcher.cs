@@ -163,6 +163,7 @@ public static class Launcher
             Title = ProductName,
             WindowWidth = options.WindowWidth,
             WindowHeight = options.WindowHeight,
+            RememberWindow = !options.SizeGiven,
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             Script = script,
