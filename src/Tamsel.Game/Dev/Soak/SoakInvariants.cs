@@ -14,17 +14,25 @@ namespace Tamsel.Dev.Soak;
 /// </summary>
 public sealed class SoakInvariants
 {
-    // The one id in the save that is made at run time, not authored.
-    private static readonly string[] runTimeIdPaths = { "Session.SessionId" };
+    // Ids made at run time, not authored: the play session's and each spawned item's own.
+    private static bool IsRunTimeId(string path) =>
+        path == "Session.SessionId" || (path.StartsWith("SpawnedItems.Items[", StringComparison.Ordinal) && path.EndsWith("].Uuid", StringComparison.Ordinal));
 
     private readonly HashSet<string> knownIds;
 
     public SoakInvariants(GameContent content, IEnumerable<Guid> sceneGuids)
     {
-        knownIds = new HashSet<string>(content.Set.OfKind<HasGuid>().Select(a => a.Id), StringComparer.OrdinalIgnoreCase);
+        knownIds = new HashSet<string>(content.Set.Records.SelectMany(r => UniqueIds(r.Asset)), StringComparer.OrdinalIgnoreCase);
         foreach (var guid in sceneGuids)
             knownIds.Add(guid.ToString());
     }
+
+    /// <summary>The authored ids of a content asset: every member marked as a unique id.</summary>
+    private static IEnumerable<string> UniqueIds(ContentAsset asset) =>
+        asset.GetType().GetProperties()
+            .Where(p => p.PropertyType == typeof(string) && p.IsDefined(typeof(UniqueIdAttribute), inherit: true))
+            .Select(p => (string?)p.GetValue(asset))
+            .OfType<string>();
 
     /// <summary>The first broken rule in the host's game state, or null when all hold.</summary>
     public string? Check(GameHost host) => Check(GameAssets.Of(host).State.Data);
@@ -106,7 +114,7 @@ public sealed class SoakInvariants
                 return null;
             case JsonValueKind.String:
                 var text = element.GetString()!;
-                return IsKnownOrNotAnId(text) || runTimeIdPaths.Contains(path) ? null : $"{path} is {text}, which is no content id";
+                return IsKnownOrNotAnId(text) || IsRunTimeId(path) ? null : $"{path} is {text}, which is no content id";
             default:
                 return null;
         }

@@ -37,6 +37,9 @@ public sealed class SoakPlayer
         this.report = report;
     }
 
+    /// <summary>The step being taken (or the last one taken).</summary>
+    public string Current { get; private set; } = "";
+
     /// <summary>Takes one random step on <paramref name="host"/>; answers what it did, for the replay log.</summary>
     public string Act(GameHost host, IReadOnlyList<string> sceneNames)
     {
@@ -87,20 +90,20 @@ public sealed class SoakPlayer
         if (targets.Count == 0)
             return null;
         var target = targets[random.Next(targets.Count)];
-        Count(world ? "tap-world" : "tap-ui");
+        Begin(world ? "tap-world" : "tap-ui", $"tap {target.Name}");
         report.Tapped.Add(target.Name);
         input.Tap(target.At);
         RunQueued(host, input);
-        return $"tap {target.Name}";
+        return Current;
     }
 
     private string TapAnywhere(GameHost host, ScriptedInputSource input)
     {
         var at = RandomPoint();
-        Count("tap-point");
+        Begin("tap-point", FormattableString.Invariant($"tap {at.X:0} {at.Y:0}"));
         input.Tap(at);
         RunQueued(host, input);
-        return FormattableString.Invariant($"tap {at.X:0} {at.Y:0}");
+        return Current;
     }
 
     private string Drag(GameHost host, ScriptedInputSource input)
@@ -108,71 +111,71 @@ public sealed class SoakPlayer
         var from = RandomPoint();
         var to = random.Next(3) == 0 ? RandomPoint() : from + new Vector2(random.Next(-900, 900), random.Next(-60, 60));
         var steps = 2 + random.Next(20);
-        Count("drag");
+        Begin("drag", FormattableString.Invariant($"drag {from.X:0} {from.Y:0} {to.X:0} {to.Y:0} {steps}"));
         input.Drag(from, to, steps);
         RunQueued(host, input);
-        return FormattableString.Invariant($"drag {from.X:0} {from.Y:0} {to.X:0} {to.Y:0} {steps}");
+        return Current;
     }
 
     private string Scroll(GameHost host, ScriptedInputSource input)
     {
         var at = RandomPoint();
         var notches = random.Next(-6, 7);
-        Count("scroll");
+        Begin("scroll", FormattableString.Invariant($"scroll {notches} {at.X:0} {at.Y:0}"));
         input.MoveMouse(at);
         input.Scroll(notches);
         Frames(host, 1);
-        return FormattableString.Invariant($"scroll {notches} {at.X:0} {at.Y:0}");
+        return Current;
     }
 
     private string PressKey(GameHost host, ScriptedInputSource input)
     {
         var key = keys[random.Next(keys.Length)];
-        Count("key");
+        Begin("key", $"key {key}");
         input.SetKey(key, true);
         Frames(host, 1);
         input.SetKey(key, false);
         Frames(host, 1);
-        return $"key {key}";
+        return Current;
     }
 
     private string Wait(GameHost host)
     {
         var frames = random.Next(3) == 0 ? 60 + random.Next(600) : 1 + random.Next(60);
-        Count("wait");
+        Begin("wait", $"frames {frames}");
         Frames(host, frames);
-        return $"frames {frames}";
+        return Current;
     }
 
     private string JumpClock(GameHost host, bool far)
     {
         // Now and then a long absence: a month or a season away from the game.
         var by = far ? TimeSpan.FromDays(30 + random.Next(90)) : clockJumps[random.Next(clockJumps.Length)];
-        Count("clock");
+        Begin("clock", $"clock +{by}");
         clock.Advance(by);
         report.ClockMoved += by;
         Frames(host, 1);
-        return $"clock +{by}";
+        return Current;
     }
 
     private string WalkTo(GameHost host, IReadOnlyList<string> sceneNames)
     {
         var name = sceneNames[random.Next(sceneNames.Count)];
-        Count("scene");
+        Begin("scene", $"scene {name}");
         host.Scenes.LoadScene(name);
         Frames(host, 1);
-        return $"scene {name}";
+        return Current;
     }
 
     private string Background(GameHost host)
     {
-        Count("pause");
+        Begin("pause", "pause and resume");
         host.NotifyFocusChanged(false);
         host.NotifyPauseChanged(true);
         Frames(host, 1);
         host.NotifyPauseChanged(false);
         host.NotifyFocusChanged(true);
-        return "pause and resume";
+        return Current;
     }
 
     private void RunQueued(GameHost host, ScriptedInputSource input)
@@ -183,5 +186,10 @@ public sealed class SoakPlayer
 
     private Vector2 RandomPoint() => new(random.Next(Display.ReferenceWidth), random.Next(Display.ReferenceHeight));
 
-    private void Count(string action) => report.Actions[action] = report.Actions.GetValueOrDefault(action) + 1;
+    /// <summary>Counts the step and names it before it runs, so a failure inside it can say what it was.</summary>
+    private void Begin(string kind, string description)
+    {
+        report.Actions[kind] = report.Actions.GetValueOrDefault(kind) + 1;
+        Current = description;
+    }
 }

@@ -21,6 +21,10 @@ public sealed class SoakRun
     // Galleries are for developers; the player never reaches them.
     private static readonly HashSet<string> notForPlayers = new(StringComparer.Ordinal) { "UIGallery", "ArtGallery" };
 
+    // Errors the game logs by design during ordinary play: a purchase the player cancelled or that the
+    // store refused is reported as an error line, and the game goes on unharmed.
+    private static readonly string[] errorsOfOrdinaryPlay = { "[IAPManager] Purchase failed for product " };
+
     private const int RestartPerMille = 4;
     private const int KeptSteps = 12;
 
@@ -81,10 +85,13 @@ public sealed class SoakRun
         }
         catch (Exception e) when (e is not SoakFailure)
         {
+            Remember(lastSteps, $"{step} {player.Current} ({host.Scenes.ActiveScene?.Name})");
             throw new SoakFailure(seed, step, $"{e.GetType().Name}: {e.Message}", lastSteps.ToList(), e);
         }
         finally
         {
+            if (!host.HasQuit)
+                report.Progress = Progress(GameAssets.Of(host).State.Data);
             capture.Dispose();
             if (!host.HasQuit)
                 host.Quit();
@@ -93,6 +100,11 @@ public sealed class SoakRun
         report.RealTime = watch.Elapsed;
         return report;
     }
+
+    private static string Progress(State.Records.GameStateDto data) =>
+        $"{data.FishCollectionState.FishCollection.Count} fish in the journal, level {data.PlayerState.Level}, "
+        + $"balances {string.Join(" and ", data.CurrenciesState.Currencies.Values)}, {data.Inventory.Backpack.Items.Count} kinds in the backpack, "
+        + $"{data.Quests.NonReoccurringCompletedQuests.Count} story quests done, {data.Expeditions.UnlockedExpeditions.Count} expeditions unlocked";
 
     private GameHost Start(SoakPlayer player, SoakReport report)
     {
@@ -110,8 +122,11 @@ public sealed class SoakRun
         var entries = capture.Entries;
         for (; seen < entries.Count; seen++)
         {
-            if (entries[seen].Level == LogLevel.Error)
-                error ??= $"an error was logged: {entries[seen].Line}";
+            var (level, line) = entries[seen];
+            if (level == LogLevel.Error && errorsOfOrdinaryPlay.Any(e => line.StartsWith(e, StringComparison.Ordinal)))
+                report.ErrorsOfOrdinaryPlay++;
+            else if (level == LogLevel.Error)
+                error ??= $"an error was logged: {line}";
             else if (entries[seen].Level == LogLevel.Warning)
             {
                 report.Warnings++;
