@@ -21,11 +21,10 @@ public class GameUITests
         foreach (var name in ShellDocuments.All)
             Assert.Equal(name == ShellDocuments.GameHUDUI, game.IsShown(name));
         Assert.False(game.Shell.IsUIOpen);
-        // A screen built later is there already as its placeholder, closable like any screen.
-        var placeholder = game.Root(ShellDocuments.ShellsTradeUI);
-        Assert.NotNull(placeholder.Q("Panel"));
-        Assert.NotNull(placeholder.Q<Button>("CloseButton"));
-        Assert.Equal("Shells Trade", placeholder.Q<Label>("Title")!.Text);
+        // A screen that is not shown is there already, with its panel and close button.
+        var player = game.Root(ShellDocuments.PlayerUI);
+        Assert.NotNull(player.Q("Panel"));
+        Assert.NotNull(player.Q<Button>("CloseButton"));
     }
 
     [Theory]
@@ -104,17 +103,17 @@ public class GameUITests
         using var game = new ShellFixture();
         var corner = new Vector2(40f, 1040f);
 
-        game.Shell.OpenShellsTrade();
+        game.Shell.OpenPlayer();
         game.TapAt(corner);
         game.Tap("CloseButton");
-        Assert.True(game.IsShown(ShellDocuments.ShellsTradeUI));
+        Assert.True(game.IsShown(ShellDocuments.PlayerUI));
 
         game.Advance(0.25f);
-        game.TapAt(game.Root(ShellDocuments.ShellsTradeUI).Q("Panel")!.WorldBound.Center);
-        Assert.True(game.IsShown(ShellDocuments.ShellsTradeUI));
+        game.TapAt(game.Root(ShellDocuments.PlayerUI).Q("Panel")!.WorldBound.Center);
+        Assert.True(game.IsShown(ShellDocuments.PlayerUI));
 
         game.TapAt(corner);
-        Assert.False(game.IsShown(ShellDocuments.ShellsTradeUI));
+        Assert.False(game.IsShown(ShellDocuments.PlayerUI));
         Assert.True(game.IsShown(ShellDocuments.GameHUDUI));
     }
 
