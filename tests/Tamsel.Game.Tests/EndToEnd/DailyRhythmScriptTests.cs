@@ -11,8 +11,6 @@ namespace Tamsel.Game.Tests.EndToEnd;
 
 public class DailyRhythmScriptTests
 {
-    private static readonly TimeSpan timeout = TimeSpan.FromMinutes(3);
-
     [Fact]
     public void A_crate_filled_on_a_trip_pays_by_letter_at_home_and_the_next_day_brings_the_second_daily_reward()
     {
@@ -68,19 +66,8 @@ public class DailyRhythmScriptTests
         Assert.Contains(worms.RewardLetter.Id, UnreadLetters(away));
 
         // Back from the trip, home: the mailbox's letters, the thank-you letter's shells claimed.
-        Run(folder, "2027-01-04T10:30:00Z", "MorningPond", """
-            frames 120
-            tap 960 793
-            frames 30
-            tap 960 793
-            frames 30
-            tap 960 793
-            frames 30
-            tap 960 793
-            frames 30
-            tap 960 793
-            frames 900
-            tap CloseRewardButton
+        Run(folder, "2027-01-04T10:30:00Z", "MorningPond", $"""
+            {TripScripts.CollectCatch}
             frames 120
             drag 600 540 1500 540 30
             frames 90
@@ -127,11 +114,7 @@ public class DailyRhythmScriptTests
 
     private static GameProcess.Result Run(string folder, string clock, string scene, string script)
     {
-        var steps = Path.Combine(folder, "steps.txt");
-        File.WriteAllText(steps, script);
-        var result = GameProcess.Run(timeout, "--offscreen", "--dev", "--data-dir", folder, "--seed", "7", "--clock", clock,
-            "--scene", scene, "--script", steps, "--frames", "5000");
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        var result = TripScripts.Run(folder, clock, scene, script, "--dev");
         Assert.DoesNotContain("Nothing called", result.Output + result.Error);
         return result;
     }
