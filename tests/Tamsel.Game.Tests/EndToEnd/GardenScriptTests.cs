@@ -20,8 +20,8 @@ public class GardenScriptTests
         var state = new
         {
             AccountFlags = new { HasFinishedOnboarding = true },
-            // Today's daily reward is had already, so its screen does not open over the script.
-            DailyRewardsState = new { LastClaimedTimestampUnixSeconds = new DateTimeOffset(2026, 6, 1, 23, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds(), LastDayClaimed = 1 },
+            // The day's reward is already claimed ("later today" in every time zone), so its screen stays shut.
+            DailyRewardsState = new { LastClaimedTimestampUnixSeconds = new DateTimeOffset(2026, 6, 2, 12, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds(), LastDayClaimed = 1 },
             CurrenciesState = new { Currencies = new Dictionary<string, int> { [Id("shells")] = 500, [Id("pebbles")] = 0 } },
             Inventory = new
             {
