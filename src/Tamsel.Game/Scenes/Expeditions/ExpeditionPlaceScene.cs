@@ -5,6 +5,7 @@ using Tamsel.Engine;
 using Tamsel.Engine.Graphics;
 using Tamsel.Engine.Puppets;
 using Tamsel.Gameplay.Expeditions;
+using Tamsel.Presentation.Ambient;
 using Tamsel.Presentation.Backdrops;
 using Tamsel.Presentation.Camera;
 
@@ -68,6 +69,12 @@ public sealed class ExpeditionPlaceScene : SceneDefinition
             CameraZPosition = GameSceneRig.CameraZ,
         });
         AddTamselFishing(scene, assets, rig, place, sprites);
+        // Tamsel fishes here only while this place's expedition is under way.
+        scene.CreateObject("PlayerExpeditionPose").AddComponent(new PlayerExpeditionPoseBehavior
+        {
+            ExpeditionsState = assets.Expeditions,
+            Tamsel = scene.Find("Tamsel"),
+        });
     }
 
     private static void AddTamselFishing(Scene scene, GameAssets assets, GameSceneRig rig, Backdrop place, SpriteLibrary sprites)
