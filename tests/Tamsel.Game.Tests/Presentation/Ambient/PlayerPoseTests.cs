@@ -75,6 +75,24 @@ public class PlayerPoseTests
         Assert.DoesNotContain(chooser.Poses, p => p.IsShown);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Tamsel_stands_on_the_beach_and_fishes_at_a_place_only_while_that_place_is_the_trip_under_way(bool away)
+    {
+        using var test = new SceneTestHost(hour: 11);
+        test.Load("Home");
+        var pond = test.Assets.Content.Expeditions.Expeditions.First(e => e.Scene == "Scenes/MorningPond");
+        if (away)
+            Assert.True(test.Assets.Expeditions.TrySetActiveExpedition(pond));
+
+        test.Load("Beach");
+        Assert.Equal(!away, test.Find<PlayerPoseBehavior>("Pose OnTheBeach").IsShown);
+
+        test.Load("MorningPond");
+        Assert.Equal(away, test.Scene.FindComponent<PlayerExpeditionPoseBehavior>()!.Tamsel!.ActiveSelf);
+    }
+
     [Fact]
     public void A_press_during_the_periodic_animation_is_ignored_until_a_quarter_second_after_the_idle_one_resumed()
     {
