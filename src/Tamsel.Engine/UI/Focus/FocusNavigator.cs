@@ -263,19 +263,31 @@ public sealed class FocusNavigator
         return null;
     }
 
-    /// <summary>The element whose centre lies furthest in <paramref name="direction"/> the least, weighing a sideways offset double.</summary>
+    /// <summary>
+    /// The nearest element that way, weighing a sideways offset double: first among those level with the
+    /// focus (their boxes overlap across the way), else — up and down only — among all that lie that way.
+    /// Left and right stop at a row's end.
+    /// </summary>
     private VisualElement? Nearest(NavigationDirection direction)
     {
         CollectOrder(order);
+        var vertical = direction is NavigationDirection.Up or NavigationDirection.Down;
+        return Nearest(direction, levelOnly: true) ?? (vertical ? Nearest(direction, levelOnly: false) : null);
+    }
+
+    private VisualElement? Nearest(NavigationDirection direction, bool levelOnly)
+    {
         var from = Focused!.WorldBound;
         var origin = from.Center;
+        var vertical = direction is NavigationDirection.Up or NavigationDirection.Down;
         VisualElement? best = null;
         var bestScore = float.MaxValue;
         foreach (var candidate in order)
         {
             if (candidate == Focused)
                 continue;
-            var delta = candidate.WorldBound.Center - origin;
+            var box = candidate.WorldBound;
+            var delta = box.Center - origin;
             var (along, across) = direction switch
             {
                 NavigationDirection.Up => (-delta.Y, delta.X),
@@ -284,6 +296,8 @@ public sealed class FocusNavigator
                 _ => (delta.X, delta.Y),
             };
             if (along <= 1f)
+                continue;
+            if (levelOnly && (vertical ? box.XMax <= from.X || box.X >= from.XMax : box.YMax <= from.Y || box.Y >= from.YMax))
                 continue;
             var score = along + 2f * MathF.Abs(across);
             if (score < bestScore)

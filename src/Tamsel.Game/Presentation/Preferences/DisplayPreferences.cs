@@ -34,8 +34,13 @@ public static class DisplayPreferences
     {
         var settings = host.Platform.Settings;
         var panel = UIHostSystem.Ensure(host).Panel;
-        panel.ContentScale = ReadUIScale(settings);
-        panel.ReducedMotion = ReadReducedMotion(settings);
+        var scale = ReadUIScale(settings);
+        var calm = ReadReducedMotion(settings);
+        if (panel.ContentScale == scale && panel.ReducedMotion == calm)
+            return;
+        panel.ContentScale = scale;
+        panel.ReducedMotion = calm;
+        Log.Info($"[DisplayPreferences] The interface at {Percent(scale)}, calm motion {(calm ? "on" : "off")}.");
     }
 
     /// <summary>A scale as a percentage for the settings screen ("120 %").</summary>
