@@ -88,7 +88,10 @@ public sealed class FishCrateManager : Component
     {
         var now = Clock.GameTime.ToUnixSeconds();
         var daysLate = (int)((now - FishCrateState.GetNextCrateResetTimestampUnixSeconds()) / (double)SecondsPerDay);
-        var next = Schedule.GetNextRepeatTime(Clock.GameTime).ToUnixSeconds();
+        // From the whole second the reset is judged by: the game time rounds to the nearest second, so
+        // from a time just before the reset hour the schedule would answer the very second it is now,
+        // and the countdown would reset the crate again and again without waiting.
+        var next = Schedule.GetNextRepeatTime(DateTimeExtensions.FromUnixSeconds(now)).ToUnixSeconds();
         if (IsStreakBroken(daysLate))
         {
             QuestsState.ResetStoryQuestProgress(TamselCoveQuest!);

@@ -59,6 +59,20 @@ public class FishCrateManagerTests
     }
 
     [Fact]
+    public void A_reset_half_a_second_before_six_is_next_due_a_day_later_not_in_the_same_rounded_second()
+    {
+        // The game time rounds to the nearest second: 05:59:59.6 counts as 06:00:00, the reset moment.
+        // The next reset must lie a day on, or the countdown would roll the crate for ever in one frame.
+        using var world = new FishCrateWorld(tuesdaySix.AddMilliseconds(-400));
+
+        Assert.True(world.Manager.SecondsUntilReset() <= 0);
+        Assert.True(world.Manager.ResetCrate());
+
+        Assert.Equal(tuesdaySix.AddDays(1).ToUnixSeconds(), world.State.GetNextCrateResetTimestampUnixSeconds());
+        Assert.True(world.Manager.SecondsUntilReset() > 0);
+    }
+
+    [Fact]
     public void Clock_jumps_within_the_day_wait_the_next_day_resets_and_a_missed_week_breaks_the_streak_once()
     {
         using var world = new FishCrateWorld(monday);
