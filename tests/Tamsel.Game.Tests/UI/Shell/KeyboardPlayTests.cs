@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Tamsel.Content.Economy;
 using Tamsel.Engine.Backends.Headless;
@@ -5,6 +6,7 @@ using Tamsel.Engine.UI;
 using Tamsel.Events.Records;
 using Tamsel.Game.Tests.UI.ShopSeller;
 using Tamsel.UI.Common;
+using Tamsel.UI.Settings;
 using Tamsel.UI.Shell;
 
 namespace Tamsel.Game.Tests.UI.Shell;
@@ -136,5 +138,73 @@ public class KeyboardPlayTests
         // Over the journal, I is nobody's key.
         Press(game, Keys.I);
         Assert.False(game.Shell.IsUIDocumentOpen(ShellDocuments.InventoryUI));
+    }
+
+    [Fact]
+    public void In_a_shop_the_quantity_picker_counts_with_a_held_arrow_key_and_the_purchase_goes_through_by_keyboard()
+    {
+        using var game = new GameSceneFixture();
+        game.Shells = 100;
+        game.Shell.OpenShopSeller(new ShopEventDto { Shop = game.Get<Shop>("bait_shop") });
+        game.Advance(0.3f);
+        var root = game.Root(ShellDocuments.ShopSellerUI);
+        var input = game.Host.ScriptedInput()!;
+
+        TabTo(game, "Button");
+        Press(game, Keys.Enter);
+        TabTo(game, "UpButton");
+        input.SetKey(Keys.Up, true);
+        game.Advance(0.2f);
+        Assert.Equal("2", root.Q<Label>("Quantity")!.Text);
+        game.Advance(1.5f);
+        input.SetKey(Keys.Up, false);
+        game.Advance(0.1f);
+        var held = int.Parse(root.Q<Label>("Quantity")!.Text);
+        Assert.True(held > 5, $"a held Up key counted only to {held}");
+        Press(game, Keys.Down);
+        Assert.Equal((held - 1).ToString(), root.Q<Label>("Quantity")!.Text);
+        Assert.Equal("UpButton", Focus(game).Focused?.Name);
+
+        TabTo(game, "BuySellButton");
+        Press(game, Keys.Enter);
+        Assert.Equal(100 - (held - 1) * 4, game.Shells);
+    }
+
+    [Fact]
+    public void The_settings_work_from_a_game_pad_B_opens_them_the_d_pad_walks_them_A_presses_the_stick_turns_the_music_and_B_closes_them()
+    {
+        using var game = new GameSceneFixture();
+        var input = game.Host.ScriptedInput()!;
+        void Pad(Buttons buttons, float stickX = 0f)
+        {
+            input.SetGamePad(new GamePadState(new Vector2(stickX, 0f), Vector2.Zero, 0f, 0f, buttons));
+            game.Advance(GameSceneFixture.Frame);
+            input.SetGamePad(new GamePadState(Vector2.Zero, Vector2.Zero, 0f, 0f, 0));
+            game.Advance(GameSceneFixture.Frame);
+        }
+        var music = game.Root(ShellDocuments.SettingsUI).Q<Slider>(SettingsUI.MusicSliderName)!;
+
+        Pad(Buttons.B);
+        game.Advance(0.3f);
+        Assert.True(game.Shell.IsUIDocumentOpen(ShellDocuments.SettingsUI));
+        Pad(Buttons.DPadDown);
+        Assert.Equal(UIScreen.CloseButtonName, Focus(game).Focused?.Name);
+        Pad(Buttons.DPadDown);
+        Pad(Buttons.DPadLeft);
+        Assert.Equal(SettingsUI.ReducedMotionButtonName, Focus(game).Focused?.Name);
+        Pad(Buttons.A);
+        Assert.True(game.Host.Platform.Settings.GetInt("ReducedMotion") == 1);
+        Pad(Buttons.DPadUp);
+        Pad(Buttons.DPadUp);
+        Pad(Buttons.DPadUp);
+        Assert.Same(music, Focus(game).Focused);
+        Pad(0, stickX: 1f);
+        Pad(0, stickX: 1f);
+        Assert.Equal(0.6f, music.Value, 3);
+        Assert.Equal(0.6f, game.Host.Platform.Settings.GetFloat("MusicVolume"), 3);
+        Pad(Buttons.B);
+        game.Advance(0.3f);
+        Assert.False(game.Shell.IsUIDocumentOpen(ShellDocuments.SettingsUI));
+        Assert.True(game.Shell.IsHUDInFront);
     }
 }
