@@ -33,9 +33,11 @@ public sealed partial class GameUI
     private void FocusPage(VisualElement page)
     {
         currentPage = page;
-        var focus = UIHostSystem.Ensure(Host).Panel.Focus;
+        var panel = UIHostSystem.Ensure(Host).Panel;
+        var focus = panel.Focus;
         var keyboardUser = focus.IsRingVisible;
-        focus.Scope = ContainerOf(page);
+        // With no screen in front, whatever else is shown (the world map's own page) is in reach too.
+        focus.Scope = page == HUD.Root ? panel.Root : ContainerOf(page);
         focus.Focus(null);
         if (keyboardUser)
             focus.FocusFirstSoon();
