@@ -207,4 +207,23 @@ public class KeyboardPlayTests
         Assert.False(game.Shell.IsUIDocumentOpen(ShellDocuments.SettingsUI));
         Assert.True(game.Shell.IsHUDInFront);
     }
+
+    [Fact]
+    public void The_full_screen_button_switches_the_window_and_remembers_it_in_the_settings()
+    {
+        using var game = new GameSceneFixture();
+        var button = game.Root(ShellDocuments.SettingsUI).Q<Button>(SettingsUI.FullscreenButtonName)!;
+        Press(game, Keys.Escape);
+        game.Advance(0.3f);
+
+        TabTo(game, SettingsUI.FullscreenButtonName);
+        Press(game, Keys.Enter);
+
+        Assert.True(game.Host.Window.IsFullscreen);
+        Assert.Equal(1, game.Host.Platform.Settings.GetInt("Fullscreen"));
+        Assert.Equal("On", button.Text);
+        Press(game, Keys.Space);
+        Assert.False(game.Host.Window.IsFullscreen);
+        Assert.Equal("Off", button.Text);
+    }
 }
