@@ -37,4 +37,7 @@ public sealed record CommandLineOptions
 
     /// <summary>Run without any window or sound (needs --frames or --script).</summary>
     public bool Headless { get; init; }
+
+    /// <summary>Steps of random play to run headless, checking the game's rules after each (null: play normally).</summary>
+    public int? Soak { get; init; }
 }

@@ -57,6 +57,8 @@ public static class Launcher
 
     private static int Start(CommandLineOptions options)
     {
+        if (options.Soak != null)
+            return Soak.SoakCommand.Run(options);
         // SDL reads its video driver when it starts, which is when the first window object is made.
         if (options.Offscreen || options.Bench)
             Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");

@@ -133,7 +133,7 @@ public sealed class InputSystem : EngineSystem
         screenPosition = default;
         var scene = Host.Scenes.ActiveScene;
         var camera = Host.GetSystem<RenderSystem>()?.MainCamera;
-        var target = scene?.Find(name);
+        var target = scene?.FindActive(name) ?? scene?.Find(name);
         if (target == null || camera == null)
             return false;
         var collider = target.GetComponent<Collider2D>();

@@ -1,4 +1,5 @@
 using Tamsel.Events;
+using Tamsel.Events.Records;
 using Tamsel.Gameplay.Dialogue;
 
 namespace Tamsel.Scenes;
@@ -6,6 +7,8 @@ namespace Tamsel.Scenes;
 public sealed partial class GameSceneRig
 {
     /// <summary>The scene's dialogue manager; null in scenes without a shell.</summary>
+    public const string NotOwnedItemConsumedChannel = "NotOwnedItemConsumed";
+
     public DialogueManager? DialogueManager { get; private set; }
 
     [RigInstaller(Order = 300)]
@@ -23,6 +26,9 @@ public sealed partial class GameSceneRig
         });
         root.Listen(assets.TryCompleteQuestFromDialogue, DialogueManager.OnTryCompleteQuestFromDialogue);
         GameUI.DialogueManager = DialogueManager;
+        // A drink bought for Raffy counts for his quest although the player never owned it.
+        if (GameUI.QuestsManager is { } quests)
+            root.Listen(assets.Channel<ItemEvent>(NotOwnedItemConsumedChannel), quests.TryProgressQuests);
         // The shell opens the conversation screen for whoever asks to talk.
         GameUI.SceneObject.Listen(assets.BeginNpcDialogue, GameUI.OpenDialogue);
     }

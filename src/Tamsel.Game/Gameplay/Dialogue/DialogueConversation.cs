@@ -104,7 +104,7 @@ public sealed class DialogueConversation
         var choices = segment.Choices;
         if (choices == null || choices.Count == 0)
         {
-            view.ShowCharacterLine(segment.Text);
+            view.ShowCharacterLine(segment.Text, segment.Mood);
             Index++;
             return;
         }

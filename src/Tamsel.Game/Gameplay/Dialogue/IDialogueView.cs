@@ -9,8 +9,8 @@ public interface IDialogueView
     /// <summary>A line is still being typed out.</summary>
     bool IsTyping { get; }
 
-    /// <summary>The character's panel, with <paramref name="text"/> typed into the character's line.</summary>
-    void ShowCharacterLine(string text);
+    /// <summary>The character's panel, with <paramref name="text"/> typed into the character's line and the portrait of <paramref name="mood"/>.</summary>
+    void ShowCharacterLine(string text, string mood);
 
     /// <summary>The player's panel with up to three answers (more are never offered).</summary>
     void ShowAnswers(IReadOnlyList<string> answers);

@@ -316,5 +316,11 @@ public sealed class ExpeditionRewardPanel
         }
         container.Hide();
         screen.Close();
+        // Back on the head-up display Tamsel may have something to say about the trip.
+        if (expedition.TamselDialogueAfterExpedition is { } lines && screen.TamselNPC is { } tamsel)
+        {
+            tamsel.DefaultDialogue = lines;
+            screen.BeginNpcDialogueEvent?.Raise(new NpcEventDto { NPC = tamsel });
+        }
     }
 }

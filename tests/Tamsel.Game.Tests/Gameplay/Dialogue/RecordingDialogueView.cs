@@ -15,7 +15,7 @@ internal sealed class RecordingDialogueView : IDialogueView
 
     public int TapLocks { get; private set; }
 
-    public void ShowCharacterLine(string text) => Shown.Add("line: " + text);
+    public void ShowCharacterLine(string text, string mood) => Shown.Add("line: " + text);
 
     public void ShowAnswers(IReadOnlyList<string> answers) => Shown.Add("answers: " + string.Join(" | ", answers));
 
