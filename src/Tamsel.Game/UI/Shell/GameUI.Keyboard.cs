@@ -20,13 +20,13 @@ public sealed partial class GameUI
         ui.Navigation.HorizontalArrowsBelongToWorld = () => !SceneObject.IsDestroyed && IsHUDInFront;
     }
 
-    // The head-up display opens the settings; a screen without a close button closes as its own code says.
+    // The head-up display opens the settings; a screen without a close button does what a press beside its panel does.
     private void BackWithoutButton()
     {
         if (IsHUDInFront)
             OpenSettings();
-        else if (currentPage != null && ScreenOfRoot(currentPage) is { } screen && screen.IsShown)
-            screen.Close();
+        else if (currentPage != null && ScreenOfRoot(currentPage) is { } screen)
+            screen.PressOutside();
     }
 
     // The focus follows the screen: the keyboard player finds the new screen's first control focused.

@@ -1,12 +1,15 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using Tamsel.Content.Characters;
 using Tamsel.Content.Economy;
 using Tamsel.Engine.Backends.Headless;
 using Tamsel.Engine.UI;
 using Tamsel.Events.Records;
 using Tamsel.Game.Tests.UI.ShopSeller;
+using Tamsel.Lib.UI;
 using Tamsel.UI.Common;
 using Tamsel.UI.Settings;
+using static Tamsel.Game.Tests.Gameplay.Dialogue.DialogueWorld;
 using Tamsel.UI.Shell;
 
 namespace Tamsel.Game.Tests.UI.Shell;
@@ -59,7 +62,7 @@ public class KeyboardPlayTests
             case ShellDocuments.WardrobeUI: game.Shell.OpenWardrobeUI(); break;
             case ShellDocuments.ShopSellerUI: game.Shell.OpenShopSeller(new ShopEventDto { Shop = game.Get<Shop>("bait_shop") }); break;
             case ShellDocuments.ShopBuyerUI: game.Shell.OpenShopBuyer(new ShopEventDto { Shop = game.Get<Shop>("general_store") }); break;
-            case ShellDocuments.GardenUI: game.Shell.OpenGarden(); break;
+            case ShellDocuments.GardenUI: game.Shell.Screen<Tamsel.UI.Garden.GardenUI>()!.OpenInfoUI(); break;
             case ShellDocuments.DailyRewardsUI: game.Shell.OpenDailyRewards(); break;
             case ShellDocuments.MailUI: game.Shell.OpenLetter(); break;
             case ShellDocuments.ShellsTradeUI: game.Shell.OpenShellsTrade(); break;
@@ -100,6 +103,14 @@ public class KeyboardPlayTests
         Assert.Equal(order.Skip(start).Concat(order.Take(start)), visited);
         Assert.True(Focus(game).IsRingVisible);
 
+        // A screen without a close button (the day's rewards) gets one once its first control is pressed.
+        if (!order.Any(BackNavigation.IsBackButton))
+        {
+            TabTo(game, order[0].Name);
+            Press(game, Keys.Enter);
+            game.Advance(3f);
+            Focus(game).CollectOrder(order);
+        }
         // Enter on the close button does what a tap does.
         var close = order.First(BackNavigation.IsBackButton);
         TabTo(game, close.Name);
@@ -108,8 +119,9 @@ public class KeyboardPlayTests
         Assert.False(game.Shell.IsUIDocumentOpen(screen), $"Enter on {close.Name} left {screen} open");
         Assert.True(game.Shell.IsHUDInFront);
 
-        // Escape closes it as well.
+        // Escape closes it as well, as the close button (or a press beside the panel) would.
         Open(game, screen);
+
         Press(game, Keys.Escape);
         game.Advance(0.3f);
         Assert.False(game.Shell.IsUIDocumentOpen(screen), $"Escape left {screen} open");
@@ -225,5 +237,38 @@ public class KeyboardPlayTests
         Press(game, Keys.Space);
         Assert.False(game.Host.Window.IsFullscreen);
         Assert.Equal("Off", button.Text);
+    }
+
+    [Fact]
+    public void A_conversation_runs_on_the_keyboard_Enter_moves_it_on_the_arrows_pick_an_answer_and_the_confirm_button_says_it()
+    {
+        using var game = new GameSceneFixture();
+        var npc = new NPC { Key = "test_npc", Id = Guid.NewGuid().ToString(), Name = "Peb", Portrait = "characters/villagers/peb/portrait" };
+        npc.DefaultDialogue = Script("hello", Say("Hello there."),
+            Ask(Answer("It is!"), Answer("Too windy!", Script("windy", Say("Hold on to your hat, then!")))));
+        game.Advance(0.5f);
+        game.Shell.OpenDialogue(new NpcEventDto { NPC = npc });
+        var root = game.Root(ShellDocuments.DialogueUI);
+        game.Advance(0.3f);
+
+        // Nothing to focus while Peb talks: Enter presses the screen, as a tap would.
+        Press(game, Keys.Enter);
+        game.Advance(0.3f);
+        Press(game, Keys.Enter);
+        game.Advance(0.3f);
+        Assert.True(root.Q("PlayerPanel")!.IsDisplayed());
+
+        Press(game, Keys.Down);
+        Press(game, Keys.Down);
+        Assert.Equal("PlayerOption2", Focus(game).Focused?.Name);
+        Press(game, Keys.Space);
+        Assert.True(root.Q("PlayerOptionSelector2")!.IsDisplayed());
+        TabTo(game, "PlayerConfirmButton");
+        Press(game, Keys.Enter);
+        game.Advance(2f);
+        Assert.Equal("Hold on to your hat, then!", root.Q<Label>("CharacterText")!.Text);
+        Press(game, Keys.Enter);
+        game.Advance(0.3f);
+        Assert.False(game.Shell.IsUIDocumentOpen(ShellDocuments.DialogueUI));
     }
 }
