@@ -179,4 +179,19 @@ public class HorizontalCameraPannerTests
         Assert.Equal(released, f.CameraX, 4);
         Assert.False(f.Shell.IsCameraPanning);
     }
+
+    [Theory]
+    [InlineData(1f, 6f)]
+    [InlineData(-0.5f, -3f)]
+    [InlineData(0.2f, 0f)]
+    public void The_right_stick_pans_as_far_as_it_leans_past_its_dead_zone(float lean, float expectedX)
+    {
+        var (f, _) = Build();
+        DisplayPreferences.WriteReducedMotion(f.Host.Platform.Settings, true);
+
+        f.Input.SetGamePad(new GamePadState(Vector2.Zero, new Vector2(lean, 0f), 0f, 0f, 0));
+        f.Frames(30);
+
+        Assert.Equal(expectedX, f.CameraX, 1);
+    }
 }

@@ -176,16 +176,22 @@ public sealed class FocusNavigator
     }
 
     /// <summary>Enter, Space or A went down: the focused element is pressed (and held until <see cref="Release"/>).</summary>
+    /// <remarks>
+    /// Without a focus the first control takes it; a screen with nothing to focus (a character talking)
+    /// is pressed itself, as a tap on it would be.
+    /// </remarks>
     public void Press()
     {
+        if (pressed != null)
+            return;
         if (Focused == null || !IsUsable(Focused))
         {
             MoveNext();
+            if (Focused == null && CurrentScope() is { } scope && scope != panel.Root && panel.PressElement(UIPanel.KeyboardPointerId, scope))
+                pressed = scope;
             return;
         }
         IsRingVisible = true;
-        if (pressed != null)
-            return;
         if (panel.PressElement(UIPanel.KeyboardPointerId, Focused))
             pressed = Focused;
     }

@@ -20,22 +20,24 @@ public sealed partial class GameUI
         ui.Navigation.HorizontalArrowsBelongToWorld = () => !SceneObject.IsDestroyed && IsHUDInFront;
     }
 
-    // The head-up display opens the settings; a screen without a close button closes as its own code says.
+    // The head-up display opens the settings; a screen without a close button does what a press beside its panel does.
     private void BackWithoutButton()
     {
         if (IsHUDInFront)
             OpenSettings();
-        else if (currentPage != null && ScreenOfRoot(currentPage) is { } screen && screen.IsShown)
-            screen.Close();
+        else if (currentPage != null && ScreenOfRoot(currentPage) is { } screen)
+            screen.PressOutside();
     }
 
     // The focus follows the screen: the keyboard player finds the new screen's first control focused.
     private void FocusPage(VisualElement page)
     {
         currentPage = page;
-        var focus = UIHostSystem.Ensure(Host).Panel.Focus;
+        var panel = UIHostSystem.Ensure(Host).Panel;
+        var focus = panel.Focus;
         var keyboardUser = focus.IsRingVisible;
-        focus.Scope = ContainerOf(page);
+        // With no screen in front, whatever else is shown (the world map's own page) is in reach too.
+        focus.Scope = page == HUD.Root ? panel.Root : ContainerOf(page);
         focus.Focus(null);
         if (keyboardUser)
             focus.FocusFirstSoon();

@@ -1,10 +1,15 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using Tamsel.Content.Characters;
 using Tamsel.Content.Economy;
 using Tamsel.Engine.Backends.Headless;
 using Tamsel.Engine.UI;
 using Tamsel.Events.Records;
 using Tamsel.Game.Tests.UI.ShopSeller;
+using Tamsel.Lib.UI;
 using Tamsel.UI.Common;
+using Tamsel.UI.Settings;
+using static Tamsel.Game.Tests.Gameplay.Dialogue.DialogueWorld;
 using Tamsel.UI.Shell;
 
 namespace Tamsel.Game.Tests.UI.Shell;
@@ -57,7 +62,7 @@ public class KeyboardPlayTests
             case ShellDocuments.WardrobeUI: game.Shell.OpenWardrobeUI(); break;
             case ShellDocuments.ShopSellerUI: game.Shell.OpenShopSeller(new ShopEventDto { Shop = game.Get<Shop>("bait_shop") }); break;
             case ShellDocuments.ShopBuyerUI: game.Shell.OpenShopBuyer(new ShopEventDto { Shop = game.Get<Shop>("general_store") }); break;
-            case ShellDocuments.GardenUI: game.Shell.OpenGarden(); break;
+            case ShellDocuments.GardenUI: game.Shell.Screen<Tamsel.UI.Garden.GardenUI>()!.OpenInfoUI(); break;
             case ShellDocuments.DailyRewardsUI: game.Shell.OpenDailyRewards(); break;
             case ShellDocuments.MailUI: game.Shell.OpenLetter(); break;
             case ShellDocuments.ShellsTradeUI: game.Shell.OpenShellsTrade(); break;
@@ -98,6 +103,14 @@ public class KeyboardPlayTests
         Assert.Equal(order.Skip(start).Concat(order.Take(start)), visited);
         Assert.True(Focus(game).IsRingVisible);
 
+        // A screen without a close button (the day's rewards) gets one once its first control is pressed.
+        if (!order.Any(BackNavigation.IsBackButton))
+        {
+            TabTo(game, order[0].Name);
+            Press(game, Keys.Enter);
+            game.Advance(3f);
+            Focus(game).CollectOrder(order);
+        }
         // Enter on the close button does what a tap does.
         var close = order.First(BackNavigation.IsBackButton);
         TabTo(game, close.Name);
@@ -106,8 +119,9 @@ public class KeyboardPlayTests
         Assert.False(game.Shell.IsUIDocumentOpen(screen), $"Enter on {close.Name} left {screen} open");
         Assert.True(game.Shell.IsHUDInFront);
 
-        // Escape closes it as well.
+        // Escape closes it as well, as the close button (or a press beside the panel) would.
         Open(game, screen);
+
         Press(game, Keys.Escape);
         game.Advance(0.3f);
         Assert.False(game.Shell.IsUIDocumentOpen(screen), $"Escape left {screen} open");
@@ -136,5 +150,125 @@ public class KeyboardPlayTests
         // Over the journal, I is nobody's key.
         Press(game, Keys.I);
         Assert.False(game.Shell.IsUIDocumentOpen(ShellDocuments.InventoryUI));
+    }
+
+    [Fact]
+    public void In_a_shop_the_quantity_picker_counts_with_a_held_arrow_key_and_the_purchase_goes_through_by_keyboard()
+    {
+        using var game = new GameSceneFixture();
+        game.Shells = 100;
+        game.Shell.OpenShopSeller(new ShopEventDto { Shop = game.Get<Shop>("bait_shop") });
+        game.Advance(0.3f);
+        var root = game.Root(ShellDocuments.ShopSellerUI);
+        var input = game.Host.ScriptedInput()!;
+
+        TabTo(game, "Button");
+        Press(game, Keys.Enter);
+        TabTo(game, "UpButton");
+        input.SetKey(Keys.Up, true);
+        game.Advance(0.2f);
+        Assert.Equal("2", root.Q<Label>("Quantity")!.Text);
+        game.Advance(1.5f);
+        input.SetKey(Keys.Up, false);
+        game.Advance(0.1f);
+        var held = int.Parse(root.Q<Label>("Quantity")!.Text);
+        Assert.True(held > 5, $"a held Up key counted only to {held}");
+        Press(game, Keys.Down);
+        Assert.Equal((held - 1).ToString(), root.Q<Label>("Quantity")!.Text);
+        Assert.Equal("UpButton", Focus(game).Focused?.Name);
+
+        TabTo(game, "BuySellButton");
+        Press(game, Keys.Enter);
+        Assert.Equal(100 - (held - 1) * 4, game.Shells);
+    }
+
+    [Fact]
+    public void The_settings_work_from_a_game_pad_B_opens_them_the_d_pad_walks_them_A_presses_the_stick_turns_the_music_and_B_closes_them()
+    {
+        using var game = new GameSceneFixture();
+        var input = game.Host.ScriptedInput()!;
+        void Pad(Buttons buttons, float stickX = 0f)
+        {
+            input.SetGamePad(new GamePadState(new Vector2(stickX, 0f), Vector2.Zero, 0f, 0f, buttons));
+            game.Advance(GameSceneFixture.Frame);
+            input.SetGamePad(new GamePadState(Vector2.Zero, Vector2.Zero, 0f, 0f, 0));
+            game.Advance(GameSceneFixture.Frame);
+        }
+        var music = game.Root(ShellDocuments.SettingsUI).Q<Slider>(SettingsUI.MusicSliderName)!;
+
+        Pad(Buttons.B);
+        game.Advance(0.3f);
+        Assert.True(game.Shell.IsUIDocumentOpen(ShellDocuments.SettingsUI));
+        Pad(Buttons.DPadDown);
+        Assert.Equal(UIScreen.CloseButtonName, Focus(game).Focused?.Name);
+        Pad(Buttons.DPadDown);
+        Pad(Buttons.DPadLeft);
+        Assert.Equal(SettingsUI.ReducedMotionButtonName, Focus(game).Focused?.Name);
+        Pad(Buttons.A);
+        Assert.True(game.Host.Platform.Settings.GetInt("ReducedMotion") == 1);
+        Pad(Buttons.DPadUp);
+        Pad(Buttons.DPadUp);
+        Pad(Buttons.DPadUp);
+        Assert.Same(music, Focus(game).Focused);
+        Pad(0, stickX: 1f);
+        Pad(0, stickX: 1f);
+        Assert.Equal(0.6f, music.Value, 3);
+        Assert.Equal(0.6f, game.Host.Platform.Settings.GetFloat("MusicVolume"), 3);
+        Pad(Buttons.B);
+        game.Advance(0.3f);
+        Assert.False(game.Shell.IsUIDocumentOpen(ShellDocuments.SettingsUI));
+        Assert.True(game.Shell.IsHUDInFront);
+    }
+
+    [Fact]
+    public void The_full_screen_button_switches_the_window_and_remembers_it_in_the_settings()
+    {
+        using var game = new GameSceneFixture();
+        var button = game.Root(ShellDocuments.SettingsUI).Q<Button>(SettingsUI.FullscreenButtonName)!;
+        Press(game, Keys.Escape);
+        game.Advance(0.3f);
+
+        TabTo(game, SettingsUI.FullscreenButtonName);
+        Press(game, Keys.Enter);
+
+        Assert.True(game.Host.Window.IsFullscreen);
+        Assert.Equal(1, game.Host.Platform.Settings.GetInt("Fullscreen"));
+        Assert.Equal("On", button.Text);
+        Press(game, Keys.Space);
+        Assert.False(game.Host.Window.IsFullscreen);
+        Assert.Equal("Off", button.Text);
+    }
+
+    [Fact]
+    public void A_conversation_runs_on_the_keyboard_Enter_moves_it_on_the_arrows_pick_an_answer_and_the_confirm_button_says_it()
+    {
+        using var game = new GameSceneFixture();
+        var npc = new NPC { Key = "test_npc", Id = Guid.NewGuid().ToString(), Name = "Peb", Portrait = "characters/villagers/peb/portrait" };
+        npc.DefaultDialogue = Script("hello", Say("Hello there."),
+            Ask(Answer("It is!"), Answer("Too windy!", Script("windy", Say("Hold on to your hat, then!")))));
+        game.Advance(0.5f);
+        game.Shell.OpenDialogue(new NpcEventDto { NPC = npc });
+        var root = game.Root(ShellDocuments.DialogueUI);
+        game.Advance(0.3f);
+
+        // Nothing to focus while Peb talks: Enter presses the screen, as a tap would.
+        Press(game, Keys.Enter);
+        game.Advance(0.3f);
+        Press(game, Keys.Enter);
+        game.Advance(0.3f);
+        Assert.True(root.Q("PlayerPanel")!.IsDisplayed());
+
+        Press(game, Keys.Down);
+        Press(game, Keys.Down);
+        Assert.Equal("PlayerOption2", Focus(game).Focused?.Name);
+        Press(game, Keys.Space);
+        Assert.True(root.Q("PlayerOptionSelector2")!.IsDisplayed());
+        TabTo(game, "PlayerConfirmButton");
+        Press(game, Keys.Enter);
+        game.Advance(2f);
+        Assert.Equal("Hold on to your hat, then!", root.Q<Label>("CharacterText")!.Text);
+        Press(game, Keys.Enter);
+        game.Advance(0.3f);
+        Assert.False(game.Shell.IsUIDocumentOpen(ShellDocuments.DialogueUI));
     }
 }
