@@ -3,7 +3,6 @@ using Tamsel.Composition;
 using Tamsel.Engine;
 using Tamsel.Engine.Graphics;
 using Tamsel.Engine.Input;
-using Tamsel.Gameplay.Expeditions;
 using Tamsel.Presentation.Audio;
 using Tamsel.Presentation.Camera;
 using Tamsel.State;
@@ -48,9 +47,6 @@ public sealed partial class GameSceneRig
 
     public Camera2D Camera { get; private set; } = null!;
 
-    /// <summary>The expedition run of the scene, with the backpack and journal beside it; null without a shell.</summary>
-    public ExpeditionManager? Expeditions { get; private set; }
-
     /// <summary>The screen shell; null in scenes without one (the main menu, the tips).</summary>
     public GameUI? GameUI { get; private set; }
 
@@ -84,10 +80,7 @@ public sealed partial class GameSceneRig
 
         WireCursor(scene.Host, assets);
         if (withShell)
-        {
             rig.GameUI = GameUI.Install(scene, assets);
-            rig.Expeditions = ExpeditionRig.Install(scene, assets, rig.GameUI);
-        }
         rig.RunFeatureInstallers();
         return rig;
     }

@@ -80,7 +80,9 @@ public class SceneSwitchingTests
         test.Step(2);
         Assert.Equal("Town", test.Scene.Name);
         Assert.Equal(1, gate.Refusals);
-        Assert.True(gate.RefusalLine!.SceneObject.ActiveInHierarchy, "Tamsel says why the path is closed");
+        // Tamsel says why the path is closed, as a conversation.
+        Assert.Equal("tamsel_no_machete", test.Assets.TamselNPC.DefaultDialogue.Key);
+        Assert.True(test.Scene.FindComponent<Tamsel.UI.Shell.GameUI>()!.IsUIDocumentOpen(Tamsel.UI.Shell.ShellDocuments.DialogueUI));
 
         var machete = test.Assets.Content.Set.Get<Item>("machete");
         Assert.True(test.Assets.Inventories.Backpack.TryAddItem(machete, 1));

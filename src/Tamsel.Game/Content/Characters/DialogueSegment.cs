@@ -8,6 +8,9 @@ public sealed class DialogueSegment
 {
     public string Text { get; set; } = "";
 
+    /// <summary>How the speaker looks at this line ("happy", "surprised"...): their portrait with that suffix, when drawn; empty for the usual one.</summary>
+    public string Mood { get; set; } = "";
+
     /// <summary>Given to the player at this line (source Npc); none for nothing.</summary>
     public Grantable? Grantable { get; set; }
 

@@ -1,4 +1,5 @@
 using Tamsel.Composition;
+using Tamsel.Content.Economy;
 using Tamsel.Content.Expeditions;
 using Tamsel.Engine;
 using Tamsel.Events;
@@ -11,13 +12,16 @@ using Tamsel.UI.Shell;
 namespace Tamsel.Gameplay.Expeditions;
 
 /// <summary>
-/// Puts the scene components of the expeditions, the fish journal and the
-/// notifications into a game scene, with the listeners that bind them to their channels.
+/// Puts the scene components of the expeditions, the fish journal and the notifications into a game
+/// scene, with the listeners that bind them to their channels.
 /// </summary>
 public static class ExpeditionRig
 {
     /// <summary>A review is asked for once this many species are in the journal.</summary>
     public const int NumberOfSeenFishToRequestReview = 12;
+
+    /// <summary>The boost that shortens every expedition once bought.</summary>
+    public const string ExpeditionsBoostKey = "expeditions_boost";
 
     public static ExpeditionManager Install(Scene scene, GameAssets assets, GameUI? gameUI)
     {
@@ -26,8 +30,11 @@ public static class ExpeditionRig
         var collection = root.AddComponent(new FishCollectionManager { FishCollectionState = assets.FishCollection, PlayerState = assets.Player });
         Listen<FishEventDto>(root, new FishEventListener(), assets.FishCaught, collection.HandleFishCaught);
 
+        assets.Content.Set.TryGet<Boost>(ExpeditionsBoostKey, out var boost);
         var manager = root.AddComponent(new ExpeditionManager
         {
+            BoostsState = assets.Boosts,
+            ExpeditionsBoost = boost,
             GameState = assets.State,
             AccountFlagsState = assets.AccountFlags,
             GameUI = gameUI,

@@ -195,7 +195,7 @@ public static class InventoryScenery
         return (root, renderer, collider);
     }
 
-    private static SpriteRenderer? AddAlert(VillageScene village, SceneObject owner, SpriteRenderer? ownerRenderer)
+    internal static SpriteRenderer? AddAlert(VillageScene village, SceneObject owner, SpriteRenderer? ownerRenderer)
     {
         if (ownerRenderer == null || !village.Sprites.TryGetSprite(AlertSprite, out var sprite))
             return null;

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Tamsel.Composition;
+using Tamsel.Content.Characters;
 using Tamsel.Content.Audio;
 using Tamsel.Content.Expeditions;
 using Tamsel.Content.Items;
@@ -19,6 +20,7 @@ public sealed class VillageScene
     public const string MacheteGate = "Machete";
     public const string MacheteKey = "machete";
     public const string MaloJungleKey = "malo_jungle";
+    public const string TamselNoMacheteKey = "tamsel_no_machete";
 
     /// <summary>The round frame behind the jungle's icon over the path once the jungle is unlocked.</summary>
     public const string BubbleSprite = "ui/frames/portrait";
@@ -182,6 +184,8 @@ public sealed class VillageScene
             IsExpeditionUnlocked = Assets.IsExpeditionUnlocked,
             MaloJungle = jungle,
             BeginNpcDialogueEvent = Assets.BeginNpcDialogue,
+            TamselNPC = Assets.TamselNPC,
+            TamselNoMacheteDialogue = Assets.Content.Set.TryGet<DialogueObject>(TamselNoMacheteKey, out var noMachete) ? noMachete : null,
             RefusalLine = text,
         });
     }
