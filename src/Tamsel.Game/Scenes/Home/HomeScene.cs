@@ -12,7 +12,6 @@ public sealed class HomeScene : VillageSceneDefinition
 
     protected override void BuildContents(VillageScene village)
     {
-        village.Scene.CreateObject("OnboardingBridge").AddComponent(new OnboardingBridge { AccountFlags = village.Assets.AccountFlags });
         InventoryScenery.AddHomeThings(village);
     }
 }
