@@ -25,6 +25,7 @@ public class ExpeditionJourneyTests
         var tree = JsonNode.Parse(File.ReadAllText(save))!;
         tree["PlayerState"]!["Level"] = 2;
         tree["PlayerState"]!["Xp"] = 60;
+        tree["AccountFlags"]!["HasFinishedOnboarding"] = true;
         var backpack = tree["Inventory"]!["Backpack"]!;
         backpack["Items"]!.AsArray().Add(new JsonObject { ["Id"] = FishingRodId, ["Quantity"] = 1 });
         backpack["TotalLoad"] = 1;

@@ -12,7 +12,6 @@ public sealed class HomeScene : VillageSceneDefinition
 
     protected override void BuildContents(VillageScene village)
     {
-        village.Scene.CreateObject("OnboardingBridge").AddComponent(new OnboardingBridge { AccountFlags = village.Assets.AccountFlags });
         InventoryScenery.AddHomeThings(village);
         // A few shells blow up the slope from the sea now and then.
         SpawnScenery.Add(village, "home_shells", new Dictionary<string, float> { ["sea_shell"] = 3f, ["scallop_shell"] = 1f },
