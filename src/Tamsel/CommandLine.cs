@@ -130,7 +130,7 @@ public static class CommandLine
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
             && w is >= 160 and <= 8192 && h is >= 90 and <= 8192)
-            return options with { WindowWidth = w, WindowHeight = h };
+            return options with { WindowWidth = w, WindowHeight = h, SizeGiven = true };
         throw new FormatException($"--size: {PrintableText.Quote(text)} is not a size like 1280x720 (from 160x90 to 8192x8192).");
     }
 

@@ -30,6 +30,9 @@ public sealed partial class GameAssets
 
     public GameEvent IAPPurchaseFailed { get; private set; } = null!;
 
+    /// <summary>Reads the store's product catalog; null when there is none. Tests put another in before the first scene.</summary>
+    public Func<string?> ProductCatalogText { get; set; } = UI.Shell.GameUI.ReadShippedCatalog;
+
     [AssetInstaller(Order = 400)]
     private void InstallPremium()
     {

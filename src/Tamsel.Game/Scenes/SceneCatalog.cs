@@ -15,6 +15,7 @@ public static class SceneCatalog
     {
         new MainMenu.MainMenuScene(),
         new Tips.TipsScene(),
+        new IntroComic.IntroComicScene(),
         new Home.HomeScene(),
         new Pier.PierScene(),
         new Beach.BeachScene(),

@@ -20,6 +20,8 @@ public class GardenScriptTests
         var state = new
         {
             AccountFlags = new { HasFinishedOnboarding = true },
+            // The day's reward is already claimed ("later today" in every time zone), so its screen stays shut.
+            DailyRewardsState = new { LastClaimedTimestampUnixSeconds = new DateTimeOffset(2026, 6, 2, 12, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds(), LastDayClaimed = 1 },
             CurrenciesState = new { Currencies = new Dictionary<string, int> { [Id("shells")] = 500, [Id("pebbles")] = 0 } },
             Inventory = new
             {

@@ -77,8 +77,8 @@ public abstract class StoryCharacter : DialogueNPC
             rewardDialogue.Segments[^1].NextDialogue = chainTo;
     }
 
-    /// <summary>Whether a progress time of the criterion lies less than <paramref name="intervalSeconds"/> ago.</summary>
+    /// <summary>Whether a progress time of the criterion lies less than <paramref name="intervalSeconds"/> ago (worked out in doubles: a float cannot hold today's Unix seconds to the second).</summary>
     protected bool ProgressedWithin(Quest quest, QuestCriterion criterion, float intervalSeconds) =>
         QuestsState.TryGetQuestCriterionLastProgressTimestamp(quest, criterion.Id, out var last)
-        && last + intervalSeconds > Clock.GameTime.ToUnixSeconds();
+        && last + (double)intervalSeconds > Clock.GameTime.ToUnixSeconds();
 }

@@ -62,7 +62,8 @@ public sealed class AnimatedSceneryObject : Component, IUpdatable
     {
         if (Sprite != null && IsHiddenNow())
             Sprite.Alpha = 0f;
-        camera = SceneObject.Scene?.FindWithTag(Camera2D.MainCameraTag)?.GetComponent<Camera2D>();
+        // Looked up once: a copy is enabled again at every spawn, and the search makes garbage.
+        camera ??= SceneObject.Scene?.FindWithTag(Camera2D.MainCameraTag)?.GetComponent<Camera2D>();
         CamWidth = camera?.HalfWidth ?? 0f;
         if (Speed == 0f)
             Speed = Host.Platform.Random.Range(MinSpeed, MaxSpeed);

@@ -48,6 +48,33 @@ public sealed class AnimatedSceneryObjectSpawner : Component, IUpdatable
         SpawnLocation = new SpawnSlots(SpawnArea.Bounds, 2 * MaxNumberOfSpawns);
     }
 
+    /// <summary>
+    /// Fills the pool with as many copies of each template as can be out at once, so spawning in the
+    /// middle of play only reuses them and makes nothing new.
+    /// </summary>
+    protected override void OnStarted()
+    {
+        var parked = new Vector3(0f, -1000f, 0f);
+        foreach (var list in new[] { DaytimePrefabs, NighttimePrefabs })
+        {
+            foreach (var template in list)
+            {
+                var made = new List<SceneObject>();
+                for (var i = 0; i < MaxNumberOfSpawns; i++)
+                {
+                    if (ObjectPoolManager.SpawnObject(template, parked, Quaternion.Identity) is { } copy)
+                        made.Add(copy);
+                }
+                foreach (var copy in made)
+                {
+                    if (Holder != null)
+                        copy.Transform.SetParent(Holder, keepWorldPosition: false);
+                    ObjectPoolManager.ReturnObjectToPool(copy);
+                }
+            }
+        }
+    }
+
     public void EnableSpawning() => AllowSpawning = true;
 
     public void DisableSpawning() => AllowSpawning = false;

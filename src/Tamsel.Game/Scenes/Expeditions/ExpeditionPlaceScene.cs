@@ -5,6 +5,7 @@ using Tamsel.Engine;
 using Tamsel.Engine.Graphics;
 using Tamsel.Engine.Puppets;
 using Tamsel.Gameplay.Expeditions;
+using Tamsel.Presentation.Ambient;
 using Tamsel.Presentation.Backdrops;
 using Tamsel.Presentation.Camera;
 
@@ -69,6 +70,12 @@ public sealed class ExpeditionPlaceScene : SceneDefinition
         });
         AddTamselFishing(scene, assets, rig, place, sprites);
         FishCrateScenery.Place(scene, assets, rig, place, sprites, FishingSpot(place));
+        // Tamsel fishes here only while this place's expedition is under way.
+        scene.CreateObject("PlayerExpeditionPose").AddComponent(new PlayerExpeditionPoseBehavior
+        {
+            ExpeditionsState = assets.Expeditions,
+            Tamsel = scene.Find("Tamsel"),
+        });
     }
 
     private static Vector2 FishingSpot(Backdrop place) =>

@@ -21,9 +21,9 @@ public static class FishCrateScenery
     public const string RigName = "fish_crate";
 
     /// <summary>World units from the fishing spot to where the crate bobs, and from there to where it appears and leaves.</summary>
-    public const float IdleOffset = 5f;
+    public const float IdleOffset = 4f;
     public const float SailDistance = 12f;
-    public const float WaterPixelY = 950f;
+    public const float WaterPixelY = 890f;
 
     public static FishCrate? Place(Scene scene, GameAssets assets, GameSceneRig rig, Backdrop place, SpriteLibrary sprites, Vector2 fishingSpot)
     {

@@ -146,13 +146,7 @@ public static class GardenBeds
             Collider = collider,
             AnimationDurationSeconds = 0.8f,
         });
-        var garden = assets.Garden;
-        root.Listen(garden.NewSlotAddedEvent, manager.OnSlotAddedEvent);
-        root.Listen(garden.SlotUnlockedEvent, manager.OnSlotUnlockedEvent);
-        root.Listen(garden.PlantPlantedEvent, manager.OnPlantPlantedEvent);
-        root.Listen(garden.PlantRemovedEvent, manager.OnPlantRemovedEvent);
-        root.Listen(garden.ClearHarvestItemsEvent, manager.ClearHarvestItems);
-        root.Listen(garden.PlantPhaseChangedEvent, manager.OnPhaseChangedEvent);
+        GardenSlotChannels.Listen(root, manager, assets.Garden);
         root.Listen(assets.UnlockSlot, manager.OnUnlockSlotEvent);
         root.Listen(assets.PlantingConfirmed, manager.OnPlantingConfirmedEventEvent);
         root.Listen(assets.RemovalConfirmed, manager.OnRemovalConfirmedEventEvent);

@@ -24,6 +24,9 @@ public sealed class PierScene : VillageSceneDefinition
     protected override void BuildContents(VillageScene village)
     {
         var assets = village.Assets;
+        // What the nets and the waves leave on the sand.
+        SpawnScenery.Add(village, "pier_finds", new Dictionary<string, float> { ["seaweed"] = 3f, ["starfish"] = 1f },
+            left: 900, right: 6600, top: 765, bottom: 790, max: 2, intervalSeconds: 2700, chance: 0.5f);
         if (!assets.Content.Set.TryGet<Expedition>(ExpeditionPins.PierExpeditionKey, out var pier))
             return;
         assets.Content.Set.TryGet<Item>(RodKey, out var rod);

@@ -173,9 +173,15 @@ public sealed class MailUI : UIScreen
 
     public override void OnShellHide() => HideClaimed();
 
-    // Besides the letter itself, its close and claim buttons keep the screen open.
+    // Besides the letter itself, its close and claim buttons keep the screen open; once the
+    // attachment is shown as received, any tap goes on.
     protected override void OnPressAnywhere(Microsoft.Xna.Framework.Vector2 position)
     {
+        if (itemContainer.IsDisplayed() || expeditionContainer.IsDisplayed())
+        {
+            Close();
+            return;
+        }
         if (Panel == null || IsInside(Panel, position) || IsInside(CloseButton, position) || IsInside(claimButton, position))
             return;
         Close();

@@ -59,7 +59,7 @@ public sealed partial class GameUI
         IAPManager = storeObject.AddComponent(new IAPManager
         {
             Store = store,
-            LoadCatalogText = () => ReadCatalog(AssetPaths.Resolve(ProductCatalogPath)),
+            LoadCatalogText = () => assets.ProductCatalogText(),
             PebblesCurrency = assets.Pebbles,
             Analytics = assets.Analytics,
             IAPStoreInitializedEvent = assets.IAPStoreInitialized,
@@ -127,9 +127,10 @@ public sealed partial class GameUI
         return manager;
     }
 
-    // A missing or unreadable file reads as no catalog; the store then says so to the player.
-    private static string? ReadCatalog(string path)
+    /// <summary>The shipped catalog's text; a missing or unreadable file reads as no catalog, and the store then says so to the player.</summary>
+    public static string? ReadShippedCatalog()
     {
+        var path = AssetPaths.Resolve(ProductCatalogPath);
         try
         {
             return File.Exists(path) ? File.ReadAllText(path) : null;

@@ -267,4 +267,19 @@ public class EndlessOffersTests
         chain.Reset();
         Assert.Empty(chain.State.CurrentOffers);
     }
+
+    [Fact]
+    public void The_shipped_offers_hold_both_kinds_and_the_paid_chance_reaches_certainty_before_any_gap_runs_past_it()
+    {
+        var content = GameContent.LoadShipped(new Tamsel.Engine.Assets.AssetRegistry(), stopOnFaults: true);
+        var offers = content.Offers.Offers;
+        var manager = new EndlessOffersManager();
+
+        Assert.True(offers.Count >= 30);
+        Assert.True(offers.Count(EndlessOffersManager.IsFree) >= 2 && offers.Count(o => !EndlessOffersManager.IsFree(o)) >= 2);
+        Assert.All(offers, o => Assert.True(o.Quantity >= 1 && o.Weight > 0, o.Key));
+        // The longest gap is a fresh chain's (its length less the paid second offer), then growing by one a draw.
+        Assert.InRange(manager.TotalDailyOffers - 2, 0, manager.ProbabilityToSelectPaidOffer.IndexOf(100));
+        Assert.Equal(manager.ProbabilityToSelectPaidOffer.Order(), manager.ProbabilityToSelectPaidOffer);
+    }
 }

@@ -109,6 +109,7 @@ public class SpawnBehaviourTests
         var behaviour = world.Open(interval: 1000f, max: 4, background: false, areaHeight: 3f);
         behaviour.SpawnAllItems();
         var before = world.Spawned.GetSpawnedItems("beach_shells").ToDictionary(r => r.Uuid!, r => (r.PositionId, r.Euler![2]));
+        var placedAt = behaviour.SpawnedItemsCache.ToDictionary(c => c.Key, c => c.Value.GameObject.Transform.Position);
         world.Host.Scenes.LoadSceneNow(new Tamsel.Testing.LambdaScene("Scenes/Elsewhere", _ => { }));
 
         var back = world.Open(interval: 1000f, max: 4, background: false, areaHeight: 3f);
@@ -117,9 +118,10 @@ public class SpawnBehaviourTests
         foreach (var (uuid, cached) in back.SpawnedItemsCache)
         {
             Assert.Equal(before[uuid].PositionId, cached.SpawnPosition.PositionId);
-            // Placed where the slot lies now, not where the record says it lay.
+            // Placed where its slot lies, and the slots lie where they lay before.
             var slot = back.SpawnLocation.Slots.Single(s => s.Id == cached.SpawnPosition.PositionId);
             Assert.Equal(slot.Position, cached.GameObject.Transform.Position);
+            Assert.Equal(placedAt[uuid], cached.GameObject.Transform.Position);
             var angle = cached.GameObject.Transform.LocalEulerAngles.Z;
             Assert.Equal(before[uuid].Item2, angle < 0 ? angle + 360f : angle, 2);
             Assert.True(before[uuid].Item2 is >= 315f and < 360f or >= 0f and <= 45f);

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Tamsel.Content.Items;
 using Tamsel.Content.Tables;
+using Tamsel.Dev.Bench;
 using Tamsel.Engine;
 using Tamsel.Engine.Graphics;
 using Tamsel.Engine.Physics;
@@ -14,21 +15,6 @@ using Tamsel.Testing;
 using Tamsel.Time;
 
 namespace Tamsel.Game.Tests.Gameplay.Spawning;
-
-/// <summary>Templates made on demand for items that name one; a template's copy has a small touch area.</summary>
-internal sealed class TestTemplates : ISpawnTemplates
-{
-    private readonly Dictionary<string, Prefab> made = new();
-
-    public Prefab? TemplateFor(Item item)
-    {
-        if (string.IsNullOrEmpty(item.Prefab))
-            return null;
-        if (!made.TryGetValue(item.Prefab, out var prefab))
-            made[item.Prefab] = prefab = new Prefab(item.Prefab, o => o.AddComponent(new BoxCollider2D(new Vector2(0.2f, 0.2f), Vector2.Zero)));
-        return prefab;
-    }
-}
 
 /// <summary>
 /// A shell spawner on a beach scene over one game state: the save tree outlives each scene, as it
@@ -61,7 +47,7 @@ internal sealed class SpawnWorld : IDisposable
 
     public ItemTable Items { get; } = new();
 
-    public TestTemplates Templates { get; } = new();
+    public PlainSpawnTemplates Templates { get; } = new();
 
     public GameObjectEvent Collected { get; } = new("Collected");
 

@@ -23,8 +23,8 @@ public sealed class DailyRewardsState : BaseState
     /// <summary>The reward of each day, in order.</summary>
     public List<RewardItem> RewardItems { get; set; }
 
-    /// <summary>The play session in which the screen was last offered; empty at every launch.</summary>
-    public string SessionId { get; private set; } = "";
+    /// <summary>The play session in which the screen was last offered; none at every launch (so even a session without an id gets its offer).</summary>
+    public string? SessionId { get; private set; }
 
     private DailyRewardsStateDto Data => State.Data.DailyRewardsState;
 

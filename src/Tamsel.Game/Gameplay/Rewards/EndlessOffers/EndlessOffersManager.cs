@@ -43,8 +43,11 @@ public sealed class EndlessOffersManager : Component
     /// <summary>Length of a fresh chain.</summary>
     public int TotalDailyOffers { get; set; } = 8;
 
-    /// <summary>Percent chance that the next drawn offer is paid, indexed by the offers drawn since the last paid one.</summary>
-    public List<int> ProbabilityToSelectPaidOffer { get; set; } = new() { 0, 0, 10, 25, 45, 70, 100 };
+    /// <summary>
+    /// Percent chance that the next drawn offer is paid, indexed by the offers drawn since the last paid
+    /// one. It reaches 100 within the list, which bounds the gap; a fresh chain of eight starts at gap 6.
+    /// </summary>
+    public List<int> ProbabilityToSelectPaidOffer { get; set; } = new() { 0, 0, 0, 0, 5, 10, 20, 35, 55, 80, 100 };
 
     public IAnalyticsService Analytics { get; set; } = NullAnalyticsService.Instance;
 

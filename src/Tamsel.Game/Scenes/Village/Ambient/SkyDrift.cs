@@ -42,15 +42,11 @@ public static class SkyDrift
                 night.Add(Template(name + " night", sprite, nightCloud, CloudOrder, TimeOfDay.Night, 0.15f, 0.35f, bob: 0.05f));
             }
             AddSpawner(village, sky, "CloudSpawner", day, night, village.Sprites.Find(cloudSprites[0])!, halfWidth, 2.2f, 4.6f, max: 3, delay: 14, dayOnly: false);
-            // One cloud already on its way when the scene opens.
-            if (day.Count > 0)
-                PrePlace(village, sky, day[0], new Vector3(halfWidth * 0.3f, 3.6f, 0f));
         }
         if (birds && village.Sprites.TryGetSprite("props/sky/bird", out var bird))
         {
             var template = Template("bird", bird, new Color(255, 255, 255), BirdOrder, TimeOfDay.Day, 0.9f, 1.6f, bob: 0.25f);
             AddSpawner(village, sky, "BirdSpawner", [template], [], bird, halfWidth, 1.4f, 3.8f, max: 2, delay: 9, dayOnly: true);
-            PrePlace(village, sky, template, new Vector3(-halfWidth * 0.2f, 2.8f, 0f));
         }
     }
 
@@ -88,14 +84,8 @@ public static class SkyDrift
             AllowSpawnDuringNight = !dayOnly,
             MaxNumberOfSpawns = max,
             SpawnDelaySeconds = delay,
+            // The first comes in as the scene opens.
+            LastSpawnTimeUnixSeconds = Time.Clock.WallClockTimeUnixSeconds - delay - 1,
         });
-    }
-
-    private static void PrePlace(VillageScene village, SceneObject sky, Prefab template, Vector3 localPosition)
-    {
-        var o = village.Scene.Instantiate(template, sky.Transform);
-        o.Transform.LocalPosition = localPosition;
-        if (o.GetComponent<AnimatedSceneryObject>() is { } scenery)
-            scenery.PrePopulated = true;
     }
 }
