@@ -8,20 +8,48 @@ namespace Tamsel.Game.Tests.EndToEnd;
 
 /// <summary>
 /// A new player's first week on the real executable, one start of the game per day, by taps on what
-/// the screen shows and the days passing only: "Play" and the day's reward every morning, the first
-/// letter, carrot seeds bought for the week's garden quest, one planted and harvested the next day,
+/// the screen shows and the days passing only: the intro comic at the first "Play", the day's reward
+/// every morning, the first letter, carrot seeds bought for the week's garden quest, one planted and harvested the next day,
 /// the quest claimed, bread crumbs sold at the pier. At the end the save holds exactly that.
 /// </summary>
 public class FirstWeekTests
 {
     private static readonly TimeSpan timeout = TimeSpan.FromMinutes(3);
 
-    // Every morning: from the main menu through the tips to the home, where the day's reward waits.
-    private const string Morning = """
+    // The very first "Play" shows the intro comic, a panel a tap, and its start button goes on to the tips.
+    private const string IntroComic = """
+        frames 30
+        tap Play
+        wait 2
+        tap Comic
+        wait 1.5
+        tap Comic
+        wait 1.5
+        tap Comic
+        wait 1.5
+        tap Comic
+        wait 1.5
+        tap Comic
+        wait 1.5
+        tap Comic
+        wait 2
+        tap StartButton
+        wait 13
+        frames 30
+
+        """;
+
+    // Every later morning: from the main menu through the tips to the home.
+    private const string Play = """
         frames 30
         tap Play
         wait 13
         frames 30
+
+        """;
+
+    // At home the day's reward waits.
+    private const string DailyReward = """
         tap ClaimButton
         wait 2
         tap CloseButton
@@ -127,7 +155,7 @@ public class FirstWeekTests
         var folder = scope.DataPath;
         var days = new[] { ReadTheFirstLetter, SeedsAndTheWeeklyQuest, Harvest, SellAtThePier, "", "", "" };
         for (var day = 0; day < days.Length; day++)
-            PlayMorning(folder, new DateTime(2026, 6, 1 + day, 9, 0, 0, DateTimeKind.Utc), days[day]);
+            PlayMorning(folder, new DateTime(2026, 6, 1 + day, 9, 0, 0, DateTimeKind.Utc), (day == 0 ? IntroComic : Play) + DailyReward + days[day]);
 
         var set = GameContent.LoadShipped(new AssetRegistry(), stopOnFaults: true).Set;
         string Id(string key) => set.Get<HasGuid>(key).Id;
@@ -148,6 +176,7 @@ public class FirstWeekTests
         Assert.Equal(expected, backpack);
         Assert.Equal(25, root.GetProperty("PlayerState").GetProperty("Xp").GetInt32());
         Assert.Equal(7, root.GetProperty("DailyRewardsState").GetProperty("LastDayClaimed").GetInt32());
+        Assert.True(root.GetProperty("AccountFlags").GetProperty("HasSeenIntroComic").GetBoolean());
         Assert.Empty(root.GetProperty("MailState").GetProperty("UnreadLettersIds").EnumerateArray());
         // No trip went out (the rod comes with the tutorial), so the journal is still empty.
         Assert.All(root.GetProperty("FishCollectionState").GetProperty("FishCollection").EnumerateArray(), f => Assert.Equal(0, f.GetProperty("NumSeen").GetInt32()));
@@ -162,11 +191,12 @@ public class FirstWeekTests
         Assert.False(story.Value.GetProperty("IsCompleted").GetBoolean());
     }
 
+    // The seed draws this week's quests; with it the garden quest is among them.
     private static void PlayMorning(string folder, DateTime at, string day)
     {
         var steps = Path.Combine(folder, "day.txt");
-        File.WriteAllText(steps, Morning + day + "\nquit\n");
-        var result = GameProcess.Run(timeout, "--headless", "--dev", "--data-dir", folder, "--seed", "5", "--clock", at.ToString("yyyy-MM-ddTHH:mm:ssZ"), "--script", steps);
+        File.WriteAllText(steps, day + "\nquit\n");
+        var result = GameProcess.Run(timeout, "--headless", "--dev", "--data-dir", folder, "--seed", "2", "--clock", at.ToString("yyyy-MM-ddTHH:mm:ssZ"), "--script", steps);
         var output = result.Output + result.Error;
         Assert.True(result.ExitCode == 0, $"{at:ddd}: exit {result.ExitCode}\n{output}");
         Assert.False(output.Contains("Nothing called", StringComparison.Ordinal), $"{at:ddd}:\n{output}");
