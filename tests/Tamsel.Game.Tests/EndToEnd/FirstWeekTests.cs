@@ -64,15 +64,20 @@ public class FirstWeekTests
         wait 1
         """;
 
-    // Two pouches of shells came this morning: four carrot seeds at the garden shop, one of them
-    // planted, and the week's garden quest claimed at the board at home.
-    private const string SeedsAndTheWeeklyQuest = """
+    // Along the home to the way on its left.
+    private const string ToTheGarden = """
         drag 60 540 1860 540 8
         frames 60
         drag 60 540 1860 540 8
         wait 1
         tap ToGarden
         wait 1.5
+
+        """;
+
+    // Two pouches of shells came this morning: four carrot seeds at the garden shop, one of them
+    // planted, and the week's garden quest claimed at the board at home.
+    private const string SeedsAndTheWeeklyQuest = ToTheGarden + """
         tap CloseButton
         wait 0.6
         tap GardenShopStall
@@ -111,13 +116,7 @@ public class FirstWeekTests
         wait 0.5
         """;
 
-    private const string Harvest = """
-        drag 60 540 1860 540 8
-        frames 60
-        drag 60 540 1860 540 8
-        wait 1
-        tap ToGarden
-        wait 1.5
+    private const string Harvest = ToTheGarden + """
         drag 200 200 1800 200 20
         wait 1
         tap GardenSlot_vegetable_patch_1
