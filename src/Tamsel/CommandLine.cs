@@ -29,6 +29,8 @@ public static class CommandLine
           --script FILE         play taps, drags, waits, clock jumps and screenshots from FILE
           --dev                 development build: log lines on, component errors stop the game
           --bench               measure frame times and allocations, print them and quit
+          --soak N              play N random steps headless (with --seed), checking the game's
+                                rules after each; a failure names the seed and the step
           -h, --help            show this text
         """;
 
@@ -67,6 +69,7 @@ public static class CommandLine
                     "--script" => options with { ScriptPath = Value() },
                     "--dev" => options with { Development = true },
                     "--bench" => options with { Bench = true },
+                    "--soak" => options with { Soak = PositiveInteger(arg, Value()) },
                     _ => throw new FormatException($"Unknown option {Shown(arg)}."),
                 };
             }
@@ -81,7 +84,12 @@ public static class CommandLine
             error = "--screenshot needs --frames (the picture is of the final frame).";
             return false;
         }
-        if (options.Headless && options.Frames == null && options.ScriptPath == null)
+        if (options.Soak != null && (options.ScriptPath != null || options.Bench || options.ScreenshotPath != null || options.Offscreen))
+        {
+            error = "--soak plays by itself headless: it cannot be combined with --script, --bench, --screenshot or --offscreen.";
+            return false;
+        }
+        if (options.Headless && options.Frames == null && options.ScriptPath == null && options.Soak == null)
         {
             error = "--headless needs --frames or --script (there is no window to close).";
             return false;
@@ -89,6 +97,11 @@ public static class CommandLine
         if (options.Headless && options.ScreenshotPath != null)
         {
             error = "--headless draws nothing, so it cannot take a --screenshot; use --offscreen.";
+            return false;
+        }
+        if (options.ClockRate != 1.0 && options.Soak != null)
+        {
+            error = "--soak moves its clock with its frames and jumps; it takes no --clock-rate.";
             return false;
         }
         if (options.ClockRate != 1.0 && options.ClockStart == null)
@@ -117,7 +130,7 @@ public static class CommandLine
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
             && w is >= 160 and <= 8192 && h is >= 90 and <= 8192)
-            return options with { WindowWidth = w, WindowHeight = h };
+            return options with { WindowWidth = w, WindowHeight = h, SizeGiven = true };
         throw new FormatException($"--size: {PrintableText.Quote(text)} is not a size like 1280x720 (from 160x90 to 8192x8192).");
     }
 

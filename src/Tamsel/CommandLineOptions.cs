@@ -32,6 +32,12 @@ public sealed record CommandLineOptions
 
     public int WindowHeight { get; init; } = 720;
 
+    /// <summary>The size was asked for with --size: the remembered window is not restored.</summary>
+    public bool SizeGiven { get; init; }
+
     /// <summary>Run without any window or sound (needs --frames or --script).</summary>
     public bool Headless { get; init; }
+
+    /// <summary>Steps of random play to run headless, checking the game's rules after each (null: play normally).</summary>
+    public int? Soak { get; init; }
 }

@@ -57,6 +57,8 @@ public static class Launcher
 
     private static int Start(CommandLineOptions options)
     {
+        if (options.Soak != null)
+            return Soak.SoakCommand.Run(options);
         // SDL reads its video driver when it starts, which is when the first window object is made.
         if (options.Offscreen || options.Bench)
             Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
@@ -105,10 +107,11 @@ public static class Launcher
     }
 
     /// <summary>The two stored volumes run from silent (0) to full (1).</summary>
-    private static readonly IReadOnlyDictionary<string, (float Min, float Max)> volumeRanges = new Dictionary<string, (float, float)>
+    private static readonly IReadOnlyDictionary<string, (float Min, float Max)> settingRanges = new Dictionary<string, (float, float)>
     {
         [Tamsel.Engine.Audio.AudioMixer.MusicVolumeParameter] = (0f, 1f),
         [Tamsel.Engine.Audio.AudioMixer.SfxVolumeParameter] = (0f, 1f),
+        [Tamsel.Presentation.Preferences.DisplayPreferences.UIScaleKey] = (Tamsel.Presentation.Preferences.DisplayPreferences.MinUIScale, Tamsel.Presentation.Preferences.DisplayPreferences.MaxUIScale),
     };
 
     /// <summary>The platform for a run; the data directory is made here and must be a folder (else <see cref="IOException"/>).</summary>
@@ -129,7 +132,7 @@ public static class Launcher
             PersistentDataPath = dataPath,
             IsDevelopmentBuild = development,
             Kind = PlatformDetection.Current,
-            Settings = new JsonSettingsStore(Path.Combine(dataPath, JsonSettingsStore.FileName), volumeRanges),
+            Settings = new JsonSettingsStore(Path.Combine(dataPath, JsonSettingsStore.FileName), settingRanges),
             WallClock = clock,
             Random = UniformRandom.Shared,
             OpenUrl = url => UrlOpener.TryOpen(url),
@@ -163,6 +166,7 @@ public static class Launcher
             Title = ProductName,
             WindowWidth = options.WindowWidth,
             WindowHeight = options.WindowHeight,
+            RememberWindow = !options.SizeGiven,
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             Script = script,

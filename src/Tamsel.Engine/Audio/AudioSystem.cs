@@ -64,7 +64,7 @@ public sealed class AudioSystem : EngineSystem
     /// <param name="scale">Factor on the owner's volume (a one-shot's volume scale; 1 for the main clip).</param>
     internal IAudioVoice Play(AudioClip clip, float volume, float scale, bool loop, AudioMixerGroup? group, AudioSource? owner)
     {
-        var gain = group?.Gain ?? 1f;
+        var gain = (group?.Gain ?? 1f) * Master;
         var voice = Backend.Play(clip, Math.Clamp(volume * scale * gain, 0f, 1f), loop);
         voices.Add(new PlayingVoice(voice, volume * scale, scale, group, owner));
         return voice;
@@ -90,7 +90,7 @@ public sealed class AudioSystem : EngineSystem
             if (v.Owner != owner)
                 continue;
             v.Volume = volume * v.Scale;
-            v.Voice.Volume = Math.Clamp(volume * (v.Group?.Gain ?? 1f), 0f, 1f);
+            v.Voice.Volume = Math.Clamp(volume * (v.Group?.Gain ?? 1f) * Master, 0f, 1f);
         }
     }
 
@@ -104,10 +104,17 @@ public sealed class AudioSystem : EngineSystem
         return false;
     }
 
+    /// <summary>Silent while the host is paused (the window minimised); the voices keep their volumes for the return.</summary>
+    public bool IsMuted { get; private set; }
+
+    private float Master => IsMuted ? 0f : 1f;
+
     protected internal override void AfterUpdate()
     {
         var groups = Mixer.GroupArray;
         var groupChanged = false;
+        var muteChanged = IsMuted != Host.IsPaused;
+        IsMuted = Host.IsPaused;
         for (var g = 0; g < groups.Length; g++)
             groupChanged |= groups[g].Changed;
         for (var i = voices.Count - 1; i >= 0; i--)
@@ -119,8 +126,8 @@ public sealed class AudioSystem : EngineSystem
                 voices.RemoveAt(i);
                 continue;
             }
-            if (groupChanged && v.Group is { Changed: true })
-                v.Voice.Volume = Math.Clamp(v.Volume * v.Group.Gain, 0f, 1f);
+            if (muteChanged || groupChanged && v.Group is { Changed: true })
+                v.Voice.Volume = Math.Clamp(v.Volume * (v.Group?.Gain ?? 1f) * Master, 0f, 1f);
         }
         for (var g = 0; g < groups.Length; g++)
             groups[g].Changed = false;

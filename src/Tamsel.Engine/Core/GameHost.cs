@@ -24,6 +24,7 @@ public sealed class GameHost
         Scenes = new SceneManager(this);
         Sequences = new SequenceRunner(this);
         Assets = new AssetRegistry();
+        Window = new HeadlessWindowControl(platform.Settings);
     }
 
     /// <summary>
@@ -47,6 +48,9 @@ public sealed class GameHost
     }
 
     public PlatformServices Platform { get; }
+
+    /// <summary>The window (full screen or not); the desktop backend puts the real one here.</summary>
+    public IWindowControl Window { get; set; }
 
     /// <summary>The screen: the 1920x1080 reference canvas and where it sits in the window.</summary>
     public Display Display { get; } = new();
@@ -107,7 +111,8 @@ public sealed class GameHost
     {
         if (HasQuit)
             return;
-        Time.Advance(deltaSeconds);
+        // Minimised, the game's animation stands still; the wall clock (and what runs on it) goes on.
+        Time.Advance(IsPaused ? 0f : deltaSeconds);
         // Objects kept across loads run first, then the loaded scene's.
         var kept = Scenes.PersistentScene;
         var scene = Scenes.ActiveScene;

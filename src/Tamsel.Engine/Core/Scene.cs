@@ -84,6 +84,18 @@ public sealed class Scene
         return null;
     }
 
+    /// <summary>The first object named <paramref name="name"/> that is active in its hierarchy (pooled copies share names).</summary>
+    public SceneObject? FindActive(string name)
+    {
+        foreach (var root in roots)
+        {
+            var found = FindInTree(root, o => o.Name == name && o.ActiveInHierarchy);
+            if (found != null)
+                return found;
+        }
+        return null;
+    }
+
     /// <summary>First component of type <typeparamref name="T"/> on an active object.</summary>
     public T? FindComponent<T>() where T : class
     {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Tamsel.Engine.Sequences;
 
 namespace Tamsel.Engine;
@@ -75,12 +76,35 @@ internal sealed class SceneLifecycle
     {
         if (!CanRun)
             return;
-        // Components may add components while we walk; walk a copy of this object's list.
-        var own = root.Components.ToArray();
-        foreach (var component in own)
-            Refresh(component);
-        foreach (var child in root.Transform.Children.ToArray())
-            RefreshHierarchy(child.SceneObject);
+        // Components may add components while we walk; walk a copy of this object's list. The copies
+        // are rented, so switching pooled objects on and off during play makes no garbage.
+        var count = root.Components.Count;
+        var own = ArrayPool<Component>.Shared.Rent(count);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                own[i] = root.Components[i];
+            for (var i = 0; i < count; i++)
+                Refresh(own[i]);
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(own, clearArray: true);
+        }
+        var children = root.Transform.Children;
+        var childCount = children.Count;
+        var copies = ArrayPool<Transform>.Shared.Rent(childCount);
+        try
+        {
+            for (var i = 0; i < childCount; i++)
+                copies[i] = children[i];
+            for (var i = 0; i < childCount; i++)
+                RefreshHierarchy(copies[i].SceneObject);
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(copies, clearArray: true);
+        }
     }
 
     public void Refresh(Component component)

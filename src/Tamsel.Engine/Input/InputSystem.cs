@@ -74,6 +74,20 @@ public sealed class InputSystem : EngineSystem
 
     public bool WasKeyPressedThisFrame(Keys key) => raw.Keyboard.IsKeyDown(key) && !previous.Keyboard.IsKeyDown(key);
 
+    public bool WasKeyReleasedThisFrame(Keys key) => !raw.Keyboard.IsKeyDown(key) && previous.Keyboard.IsKeyDown(key);
+
+    /// <summary>The first game pad this frame (disconnected when none is plugged in).</summary>
+    public GamePadState GamePad => raw.GamePad;
+
+    public bool IsGamePadConnected => raw.GamePad.IsConnected;
+
+    /// <summary>A pad button (the sticks' directions count as buttons past their dead zone) is held.</summary>
+    public bool IsGamePadButtonDown(Buttons button) => raw.GamePad.IsConnected && raw.GamePad.IsButtonDown(button);
+
+    public bool WasGamePadButtonPressedThisFrame(Buttons button) => IsGamePadButtonDown(button) && !(previous.GamePad.IsConnected && previous.GamePad.IsButtonDown(button));
+
+    public bool WasGamePadButtonReleasedThisFrame(Buttons button) => !IsGamePadButtonDown(button) && previous.GamePad.IsConnected && previous.GamePad.IsButtonDown(button);
+
     /// <summary>
     /// Whether the pointer (the mouse is <see cref="PointerEvent.MousePointerId"/>) is held and was
     /// claimed by the UI when pressed; world controls such as a dragged camera ignore such a pointer.
@@ -119,7 +133,7 @@ public sealed class InputSystem : EngineSystem
         screenPosition = default;
         var scene = Host.Scenes.ActiveScene;
         var camera = Host.GetSystem<RenderSystem>()?.MainCamera;
-        var target = scene?.Find(name);
+        var target = scene?.FindActive(name) ?? scene?.Find(name);
         if (target == null || camera == null)
             return false;
         var collider = target.GetComponent<Collider2D>();
@@ -140,6 +154,8 @@ public sealed class InputSystem : EngineSystem
             previous.CopyFrom(raw);
             firstPoll = false;
         }
+        if (raw.GamePad.IsConnected != previous.GamePad.IsConnected)
+            Log.Info(raw.GamePad.IsConnected ? "[InputSystem] A game pad was connected." : "[InputSystem] The game pad was disconnected.");
         MouseDelta = raw.MousePosition - previous.MousePosition;
         RawScrollDelta = (raw.ScrollWheelValue - previous.ScrollWheelValue) / 120f;
         ScrollDelta = RawScrollDelta;

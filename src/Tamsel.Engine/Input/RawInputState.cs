@@ -25,6 +25,9 @@ internal sealed class RawInputState
 
     public KeyboardState Keyboard { get; set; }
 
+    /// <summary>The first game pad; a pad that is not plugged in reads as disconnected with nothing held.</summary>
+    public GamePadState GamePad { get; set; }
+
     public int TouchCount { get; private set; }
 
     public (int Id, Vector2 Position) GetTouch(int index) => touches[index];
@@ -89,6 +92,7 @@ internal sealed class RawInputState
         MiddleButton = other.MiddleButton;
         ScrollWheelValue = other.ScrollWheelValue;
         Keyboard = other.Keyboard;
+        GamePad = other.GamePad;
         TouchCount = other.TouchCount;
         Array.Copy(other.touches, touches, other.TouchCount);
     }

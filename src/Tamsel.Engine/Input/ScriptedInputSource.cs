@@ -49,6 +49,9 @@ public sealed class ScriptedInputSource : IInputSource
         keysChanged |= down ? keys.Add(key) : keys.Remove(key);
     }
 
+    /// <summary>Sets the first game pad's state (a pad plugged in, its buttons and sticks); <c>default</c> unplugs it.</summary>
+    public void SetGamePad(GamePadState pad) => state.GamePad = pad;
+
     /// <summary>Queues one frame's change of the device state.</summary>
     internal void QueueFrame(Action<RawInputState> change) => frames.Enqueue(change);
 

@@ -64,6 +64,5 @@ public sealed partial class GameAssets
         ExpeditionStatus = new ExpeditionShellAdapter(Host, Expeditions);
         ExpeditionActivity = Expeditions;
         ExpeditionMap = new ExpeditionMapQueries(Expeditions);
-        ExpeditionActivity = Expeditions;
     }
 }

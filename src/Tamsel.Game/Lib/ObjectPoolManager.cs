@@ -80,14 +80,15 @@ public sealed class ObjectPoolManager : Component
     public static void ReturnObjectToPool(SceneObject sceneObject)
     {
         var name = sceneObject.Name;
-        var lookup = name.Length >= Prefab.CopySuffix.Length ? name[..^Prefab.CopySuffix.Length] : name;
+        // Compared as a span: putting a copy back every few seconds should not make a string each time.
+        var lookup = name.Length >= Prefab.CopySuffix.Length ? name.AsSpan(0, name.Length - Prefab.CopySuffix.Length) : name.AsSpan();
         var host = sceneObject.Scene?.Host ?? Instance?.Host;
         PooledObjectInfo? pool = null;
         if (host != null)
         {
             foreach (var candidate in Pools(host))
             {
-                if (candidate.LookupString == lookup)
+                if (lookup.SequenceEqual(candidate.LookupString))
                 {
                     pool = candidate;
                     break;

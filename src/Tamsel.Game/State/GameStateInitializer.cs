@@ -1,4 +1,5 @@
 using Tamsel.Engine;
+using Tamsel.Events;
 
 namespace Tamsel.State;
 
@@ -39,6 +40,11 @@ public sealed class GameStateInitializer : Component
     {
         TableInitializer?.Load();
         Load();
+        // Deleting the data replaces the tree while this scene still runs until the next scene takes
+        // over; the states are loaded again at once, so nothing in between meets a tree without its
+        // balances and defaults.
+        if (Game != null)
+            SceneObject.Listen(Game.DataDeleted, Load);
     }
 
     protected override void OnFocusChanged(bool hasFocus)

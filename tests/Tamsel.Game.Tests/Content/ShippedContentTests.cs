@@ -194,7 +194,8 @@ public class ShippedContentTests
             };
             Assert.Equal(record is Experience ? folder : folder + record.Key, record.Icon);
         }
-        var clips = new[] { "button_click", "hold_button_press", "item_received", "bought", "sold", "discarded", "moved", "fish_caught", "level_up", "xp_gain_loop", "dialogue_typing", "shovel", "purchase", "offer_received", "splash", "music_coast_loop" };
+        var clips = new[] { "button_click", "hold_button_press", "item_received", "bought", "sold", "discarded", "moved", "fish_caught", "level_up", "xp_gain_loop", "dialogue_typing", "shovel", "purchase", "offer_received", "splash",
+            "music_coast_loop", "music_night_loop", "music_voyage_loop", "ambient_waves", "ambient_birds", "ambient_crickets" };
         Assert.Equal(clips.Order(), Content.Set.OfKind<Tamsel.Content.Audio.Sound>().Select(s => s.AudioClip).Order());
     }
 

@@ -12,7 +12,6 @@ public class ExpeditionJourneyTests
 {
     private const string FishingRodId = "0dedca92-f805-4269-aad5-4be5cd42dcae";
     private const string MorningPondId = "1fcd5382-9792-4857-9e87-8d30512f04ee";
-    private static readonly TimeSpan timeout = TimeSpan.FromMinutes(3);
 
     [Fact]
     public void A_trip_started_from_the_map_completes_a_month_later_into_the_journal_and_the_save()
@@ -50,18 +49,7 @@ public class ExpeditionJourneyTests
 
         var journal = Path.Combine(folder, "journal.png");
         var back = Run(folder, "2027-01-22T10:00:00Z", "MorningPond", $"""
-            frames 120
-            tap 960 793
-            frames 30
-            tap 960 793
-            frames 30
-            tap 960 793
-            frames 30
-            tap 960 793
-            frames 30
-            tap 960 793
-            frames 900
-            tap CloseRewardButton
+            {TripScripts.CollectCatch}
             frames 120
             tap IconJournal
             frames 40
@@ -79,13 +67,5 @@ public class ExpeditionJourneyTests
         Assert.False(PngImage.Read(journal).LooksBlank());
     }
 
-    private static GameProcess.Result Run(string folder, string clock, string scene, string script)
-    {
-        var steps = Path.Combine(folder, "steps.txt");
-        File.WriteAllText(steps, script);
-        var result = GameProcess.Run(timeout, "--offscreen", "--data-dir", folder, "--seed", "7", "--clock", clock,
-            "--scene", scene, "--script", steps, "--frames", "5000");
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
-        return result;
-    }
+    private static GameProcess.Result Run(string folder, string clock, string scene, string script) => TripScripts.Run(folder, clock, scene, script);
 }

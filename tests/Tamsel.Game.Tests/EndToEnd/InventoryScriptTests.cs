@@ -18,9 +18,11 @@ public class InventoryScriptTests
         var content = GameContent.LoadShipped(new AssetRegistry(), stopOnFaults: true).Set;
         string Id(string key) => JsonSerializer.Serialize(content.Get<Item>(key).Id);
         var shells = content.Get<Tamsel.Content.Economy.Currency>("shells").Id;
-        // A player past the tutorial with ten earthworms and the frog onesie, and a home box of 16 slots.
+        // A player past the tutorial with ten earthworms and the frog onesie, a home box of 16 slots,
+        // and today's reward had (claimed "later today" in every time zone).
+        var claimed = new DateTimeOffset(2026, 6, 2, 12, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
         File.WriteAllText(Path.Combine(folder, "state.json"),
-            "{\"AccountFlags\":{\"HasFinishedOnboarding\":true},\"Inventory\":{"
+            "{\"AccountFlags\":{\"HasFinishedOnboarding\":true},\"DailyRewardsState\":{\"LastClaimedTimestampUnixSeconds\":" + claimed + ",\"LastDayClaimed\":1},\"Inventory\":{"
             + "\"Backpack\":{\"TotalLoad\":2,\"Items\":[{\"Id\":" + Id("worm") + ",\"Quantity\":10},{\"Id\":" + Id("frog_onesie") + ",\"Quantity\":1}]},"
             + "\"StorageBox\":{\"TotalSlots\":16,\"MaxSlots\":16}}}");
         var script = Path.Combine(AssetPaths.RepositoryRoot()!, "tests", "Tamsel.Game.Tests", "EndToEnd", "Scripts", "Inventory.txt");

@@ -28,6 +28,7 @@ public class ShopsAndQuestsScriptTests
         var state = new
         {
             AccountFlags = new { HasFinishedOnboarding = true },
+            GardenState = new { HasSeenGarden = true },
             CurrenciesState = new { Currencies = new Dictionary<string, int> { [Id("shells")] = 500, [Id("pebbles")] = 0 } },
             Inventory = new { Backpack = new { TotalLoad = 1, TotalSlots = 12, MaxSlots = 24, Items = new[] { new { Id = Id("starfish"), Quantity = 3 } } } },
             Quests = new

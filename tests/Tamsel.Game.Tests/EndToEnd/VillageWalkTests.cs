@@ -25,10 +25,12 @@ public class VillageWalkTests
     {
         using var scope = new TestScope();
         var folder = scope.DataPath;
-        // A player who has finished the tutorial and carries a machete.
+        // A player who has finished the tutorial, carries a machete and has had the day's reward
+        // (claimed "later today" in every time zone, so the rewards screen stays shut).
         var machete = GameContent.LoadShipped(new AssetRegistry(), stopOnFaults: true).Set.Get<Item>("machete");
+        var claimed = new DateTimeOffset(2026, 6, 2, 12, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
         File.WriteAllText(Path.Combine(folder, "state.json"),
-            """{"AccountFlags":{"HasFinishedOnboarding":true},"Inventory":{"Backpack":{"Items":[{"Id":""" + JsonSerializer.Serialize(machete.Id) + ""","Quantity":1}]}}}""");
+            """{"AccountFlags":{"HasFinishedOnboarding":true},"DailyRewardsState":{"LastClaimedTimestampUnixSeconds":""" + claimed + ""","LastDayClaimed":1},"Inventory":{"Backpack":{"Items":[{"Id":""" + JsonSerializer.Serialize(machete.Id) + ""","Quantity":1}]}}}""");
         var script = Path.Combine(AssetPaths.RepositoryRoot()!, "tests", "Tamsel.Game.Tests", "EndToEnd", "Scripts", "VillageWalk.txt");
 
         var result = GameProcess.Run(timeout, "--headless", "--dev", "--script", script, "--data-dir", folder, "--clock", "2026-06-01T22:00:00");

@@ -1,7 +1,9 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using Tamsel.Engine.Physics;
 using Tamsel.Presentation.Camera;
 using Tamsel.Presentation.Interaction;
+using Tamsel.Presentation.Preferences;
 using Tamsel.State;
 
 namespace Tamsel.Game.Tests.Presentation;
@@ -135,5 +137,61 @@ public class HorizontalCameraPannerTests
         Assert.InRange(afterOneSecond, 0f, 1f); // a fifteenth of the time, an eighth of the way
         Assert.True(handle.IsDone);
         Assert.Equal(8f, f.CameraX, 1);
+    }
+
+    [Theory]
+    [InlineData(Keys.D, false, 1f)]
+    [InlineData(Keys.Right, false, 1f)]
+    [InlineData(Keys.A, false, -1f)]
+    [InlineData(Keys.D, true, 1f)]
+    public void The_pan_keys_push_the_camera_which_glides_on_after_them_unless_motion_is_calm(Keys key, bool calm, float sign)
+    {
+        var (f, panner) = Build();
+        DisplayPreferences.WriteReducedMotion(f.Host.Platform.Settings, calm);
+        f.Frames(1);
+
+        f.Input.SetKey(key, true);
+        f.Frames(30);
+        var held = f.CameraX;
+        f.Input.SetKey(key, false);
+        f.Frames(60);
+
+        // Half a second at 12 units a second.
+        Assert.Equal(sign * 6f, held, 1);
+        if (calm)
+            Assert.Equal(held, f.CameraX, 4);
+        else
+            Assert.True(MathF.Abs(f.CameraX) > MathF.Abs(held) + 0.5f, $"no glide after the key: {held} then {f.CameraX}");
+        Assert.False(panner.CameraHasMomentum && calm);
+    }
+
+    [Fact]
+    public void A_drag_with_calm_motion_stops_where_it_let_go_and_still_clears_the_panning_flag()
+    {
+        var (f, _) = Build();
+        DisplayPreferences.WriteReducedMotion(f.Host.Platform.Settings, true);
+
+        f.Input.Drag(new Vector2(960, 540), new Vector2(800, 540), 4);
+        f.Play();
+        var released = f.CameraX;
+        f.Frames(60);
+
+        Assert.Equal(released, f.CameraX, 4);
+        Assert.False(f.Shell.IsCameraPanning);
+    }
+
+    [Theory]
+    [InlineData(1f, 6f)]
+    [InlineData(-0.5f, -3f)]
+    [InlineData(0.2f, 0f)]
+    public void The_right_stick_pans_as_far_as_it_leans_past_its_dead_zone(float lean, float expectedX)
+    {
+        var (f, _) = Build();
+        DisplayPreferences.WriteReducedMotion(f.Host.Platform.Settings, true);
+
+        f.Input.SetGamePad(new GamePadState(Vector2.Zero, new Vector2(lean, 0f), 0f, 0f, 0));
+        f.Frames(30);
+
+        Assert.Equal(expectedX, f.CameraX, 1);
     }
 }

@@ -96,15 +96,17 @@ public class GameSceneRigTests
     {
         using var test = new SceneTestHost(hour: 22);
         test.Load("Home");
-        var music = AudioManager.Of(test.Host)!.Music;
-        Assert.Equal(AudioManager.NightMusicClip, music.Clip?.Name);
+        var manager = AudioManager.Of(test.Host)!;
+        Assert.Equal(AudioManager.NightMusicClip, manager.Playing.Music);
 
         test.WallClock.Advance(TimeSpan.FromHours(9));
         test.Seconds(2f);
-        Assert.Equal(AudioManager.DayMusicClip, music.Clip?.Name);
+        Assert.Equal(AudioManager.DayMusicClip, manager.Playing.Music);
+        var music = manager.Music;
         var playing = test.Host.RequireSystem<AudioSystem>().PlayingCount;
 
         test.Load("Pier");
+        Assert.Same(music, manager.Music);
         Assert.Equal(AudioManager.DayMusicClip, music.Clip?.Name);
         Assert.True(music.IsPlaying);
         Assert.Equal(playing, test.Host.RequireSystem<AudioSystem>().PlayingCount);

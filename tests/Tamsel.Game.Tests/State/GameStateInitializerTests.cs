@@ -52,6 +52,21 @@ public class GameStateInitializerTests
     }
 
     [Fact]
+    public void Deleting_the_data_loads_every_state_again_before_the_scene_changes()
+    {
+        using var test = new StateTestHost();
+        var journal = new List<string>();
+        test.Host.Scenes.LoadSceneNow(new LambdaScene("Scenes/Home", scene => BuildStartup(scene, test.Game, new RecordingState(test.Game, journal, "player"))));
+        test.Host.Step(1f / 60f);
+        test.Game.Data.PlayerState.Level = 9;
+        journal.Clear();
+
+        test.Game.DeleteData();
+
+        Assert.Equal(["player sees level 1"], journal);
+    }
+
+    [Fact]
     public void A_scene_change_saves_the_outgoing_tree_before_the_incoming_scene_loads_the_file()
     {
         using var test = new StateTestHost();

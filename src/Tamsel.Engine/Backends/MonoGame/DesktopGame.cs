@@ -5,6 +5,7 @@ using Tamsel.Engine.Audio;
 using Tamsel.Engine.Graphics;
 using Tamsel.Engine.Input;
 using Tamsel.Engine.Physics;
+using Tamsel.Engine.Platform;
 using Tamsel.Engine.Text;
 
 namespace Tamsel.Engine.Backends.MonoGame;
@@ -15,7 +16,7 @@ namespace Tamsel.Engine.Backends.MonoGame;
 /// the letterboxed 16:9 canvas. Focus changes, minimising (pause) and closing (quit) reach the
 /// components through the host.
 /// </summary>
-public sealed class DesktopGame : Game, IScreenCapture
+public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
 {
     private readonly DesktopRunOptions options;
     private readonly GraphicsDeviceManager graphics;
@@ -27,6 +28,8 @@ public sealed class DesktopGame : Game, IScreenCapture
     private TimeSpan lastFrame;
     private int framesDrawn;
     private bool quitting;
+    private Rectangle windowedBounds;
+    private bool startFullscreen;
 
     public DesktopGame(DesktopRunOptions options)
     {
@@ -44,6 +47,38 @@ public sealed class DesktopGame : Game, IScreenCapture
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
         Host = new GameHost(options.Platform) { CatchComponentExceptions = options.CatchComponentExceptions };
+        Host.Window = this;
+    }
+
+    public bool IsFullscreen => graphics.IsFullScreen;
+
+    /// <summary>Full screen covers the whole display without changing its mode; leaving it restores the window.</summary>
+    public void SetFullscreen(bool fullscreen)
+    {
+        WindowSettings.WriteFullscreen(Host.Platform.Settings, fullscreen);
+        if (fullscreen == graphics.IsFullScreen || GraphicsDevice == null)
+            return;
+        if (fullscreen)
+        {
+            RememberWindowedBounds();
+            var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
+            graphics.HardwareModeSwitch = false;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+            graphics.IsFullScreen = true;
+        }
+        else
+        {
+            graphics.IsFullScreen = false;
+            graphics.PreferredBackBufferWidth = windowedBounds.Width;
+            graphics.PreferredBackBufferHeight = windowedBounds.Height;
+        }
+        graphics.ApplyChanges();
+        if (!fullscreen && windowedBounds.X != int.MinValue)
+            Window.Position = windowedBounds.Location;
+        var pp = GraphicsDevice.PresentationParameters;
+        Host.Display.Resize(pp.BackBufferWidth, pp.BackBufferHeight);
+        Log.Info(fullscreen ? $"[DesktopGame] Full screen at {pp.BackBufferWidth}x{pp.BackBufferHeight}." : "[DesktopGame] Back to the window.");
     }
 
     public GameHost Host { get; }
@@ -59,6 +94,9 @@ public sealed class DesktopGame : Game, IScreenCapture
     protected override void Initialize()
     {
         base.Initialize();
+        windowedBounds = new Rectangle(int.MinValue, int.MinValue, options.WindowWidth, options.WindowHeight);
+        if (options.RememberWindow)
+            RestoreWindow();
         Window.ClientSizeChanged += OnClientSizeChanged;
         Host.Display.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
@@ -85,6 +123,45 @@ public sealed class DesktopGame : Game, IScreenCapture
         }
         lastFrame = clock.Elapsed;
         Exiting += (_, _) => QuitHost();
+        // Applied once the first frames are drawn: the window has settled at its restored size by then.
+        startFullscreen = options.RememberWindow && WindowSettings.ReadFullscreen(Host.Platform.Settings);
+    }
+
+    private void RestoreWindow()
+    {
+        if (WindowSettings.ReadBounds(Host.Platform.Settings) is not { } stored)
+            return;
+        windowedBounds = stored;
+        graphics.PreferredBackBufferWidth = stored.Width;
+        graphics.PreferredBackBufferHeight = stored.Height;
+        graphics.ApplyChanges();
+        if (stored.X != int.MinValue && stored.Y != int.MinValue)
+            Window.Position = stored.Location;
+    }
+
+    /// <summary>Notes the window's size and place (not while full screen or minimised) for the next run. Checked every frame.</summary>
+    private void RememberWindowedBounds()
+    {
+        if (graphics.IsFullScreen)
+            return;
+        var client = Window.ClientBounds;
+        if (client.Width <= 0 || client.Height <= 0 || SdlWindowState.IsMinimized(Window.Handle))
+            return;
+        var now = new Rectangle(Window.Position.X, Window.Position.Y, client.Width, client.Height);
+        if (now == windowedBounds)
+            return;
+        // Kept in the settings in memory; the file is written with the others (at the latest at quit).
+        windowedBounds = now;
+        WindowSettings.WriteBounds(Host.Platform.Settings, windowedBounds);
+    }
+
+    private void HandleWindowKeys()
+    {
+        if (Host.GetSystem<InputSystem>() is not { } input)
+            return;
+        var alt = input.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.LeftAlt) || input.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.RightAlt);
+        if (input.WasKeyPressedThisFrame(Microsoft.Xna.Framework.Input.Keys.F11) || alt && input.WasKeyPressedThisFrame(Microsoft.Xna.Framework.Input.Keys.Enter))
+            SetFullscreen(!graphics.IsFullScreen);
     }
 
     protected override void Update(GameTime gameTime)
@@ -96,6 +173,11 @@ public sealed class DesktopGame : Game, IScreenCapture
         var delta = (float)(now - lastFrame).TotalSeconds;
         lastFrame = now;
 
+        if (startFullscreen && framesDrawn >= 2)
+        {
+            startFullscreen = false;
+            SetFullscreen(true);
+        }
         var focused = IsActive;
         if (focused != Host.HasFocus)
             Log.Info(focused ? "[DesktopGame] The window has the focus again." : "[DesktopGame] The window lost the focus.");
@@ -104,6 +186,8 @@ public sealed class DesktopGame : Game, IScreenCapture
         if (minimised != Host.IsPaused)
             Log.Info(minimised ? "[DesktopGame] The window was minimised: paused." : "[DesktopGame] The window is back: resumed.");
         Host.NotifyPauseChanged(minimised);
+        if (options.RememberWindow && !minimised)
+            RememberWindowedBounds();
         try
         {
             Host.Step(delta);
@@ -119,7 +203,9 @@ public sealed class DesktopGame : Game, IScreenCapture
         {
             quitting = true;
             Exit();
+            return;
         }
+        HandleWindowKeys();
     }
 
     protected override void Draw(GameTime gameTime)
@@ -181,6 +267,9 @@ public sealed class DesktopGame : Game, IScreenCapture
     {
         var bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0)
+            return;
+        // A late report of the old window size must not shrink the full screen back to it.
+        if (graphics.IsFullScreen)
             return;
         if (graphics.PreferredBackBufferWidth != bounds.Width || graphics.PreferredBackBufferHeight != bounds.Height)
         {

@@ -12,6 +12,9 @@ public sealed class DesktopRunOptions
 
     public int WindowHeight { get; init; } = 720;
 
+    /// <summary>Open the window at its remembered size, place and full-screen choice (off when the size was asked for).</summary>
+    public bool RememberWindow { get; init; } = true;
+
     /// <summary>Stop after this many drawn frames, as a closed window would (OnQuit, teardown). Null runs until closed.</summary>
     public int? Frames { get; init; }
 

@@ -30,6 +30,8 @@ internal sealed class MonoGameInputSource : IInputSource
         state.MiddleButton = mouse.MiddleButton == ButtonState.Pressed;
         state.ScrollWheelValue = mouse.ScrollWheelValue;
         state.Keyboard = Keyboard.GetState();
+        // Pads come and go while the game runs; a pad plugged in later is read from its first frame.
+        state.GamePad = GamePad.GetState(PlayerIndex.One);
         state.ClearTouches();
         if (!hasTouch)
             return;

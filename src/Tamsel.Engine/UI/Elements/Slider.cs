@@ -56,6 +56,20 @@ public class Slider : VisualElement
         DragContainer.RegisterCallback<PointerMoveEvent>(OnPointerMove);
         DragContainer.RegisterCallback<PointerUpEvent>(OnPointerUp);
         DragContainer.RegisterCallback<PointerCaptureOutEvent>(_ => dragPointer = -1);
+        RegisterCallback<NavigationMoveEvent>(OnNavigationMove);
+    }
+
+    /// <summary>How far one press of Left or Right moves the value, as a share of the range.</summary>
+    public float KeyStep { get; set; } = 0.05f;
+
+    // Left and Right move the value; Up and Down leave the slider.
+    private void OnNavigationMove(NavigationMoveEvent evt)
+    {
+        if (evt.Direction is not (NavigationDirection.Left or NavigationDirection.Right))
+            return;
+        var step = (highValue - lowValue) * KeyStep;
+        Value = value + (evt.Direction == NavigationDirection.Right ? step : -step);
+        evt.PreventDefault();
     }
 
     public Label LabelElement { get; }

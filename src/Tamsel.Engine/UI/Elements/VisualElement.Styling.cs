@@ -16,6 +16,9 @@ public partial class VisualElement
     internal bool layoutSelfDirty = true;
     internal float documentSortOrder;
 
+    /// <summary>A document root's drawing scale, set by the panel from the player's interface scale.</summary>
+    internal float documentScale = 1f;
+
     /// <summary>Values set from code; they override every sheet.</summary>
     public InlineStyle Style => inlineStyle ??= new InlineStyle(this);
 

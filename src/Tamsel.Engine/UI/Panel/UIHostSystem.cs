@@ -20,7 +20,7 @@ public sealed class UIHostSystem : EngineSystem, IPointerClaimer, IScreenOverlay
     /// <summary>Drawn after the world and most other overlays.</summary>
     public const int DefaultOverlayOrder = 1000;
 
-    private readonly int[] fingerSlots = new int[UIPanel.MaxPointers];
+    private readonly int[] fingerSlots = new int[UIPanel.KeyboardPointerId];
     private readonly IFontService? ownFonts;
     private UIRenderer? renderer;
 
@@ -41,6 +41,9 @@ public sealed class UIHostSystem : EngineSystem, IPointerClaimer, IScreenOverlay
 
     public UIPanel Panel { get; }
 
+    /// <summary>The keyboard and game pad driving <see cref="UIPanel.Focus"/>.</summary>
+    public NavigationInput Navigation { get; } = new();
+
     public int OverlayOrder => DefaultOverlayOrder;
 
     /// <summary>The host's UI system, installed (with the overlay, the pointer claim and the font metrics) if missing.</summary>
@@ -59,6 +62,14 @@ public sealed class UIHostSystem : EngineSystem, IPointerClaimer, IScreenOverlay
         if (Fonts is { } fonts)
             Panel.TextMeasurer = new FontTextMeasurer(fonts);
         Panel.SetScreenSize(Display.ReferenceWidth, Display.ReferenceHeight);
+    }
+
+    // After the input system read the devices, before the components: a key's press reaches its button this frame.
+    protected internal override void BeforeUpdate()
+    {
+        Panel.Focus.Refresh();
+        if (Host.GetSystem<InputSystem>() is { } input)
+            Navigation.Step(input, Panel.Focus, Host.Time.UnscaledDeltaTime);
     }
 
     protected internal override void AfterUpdate() => Panel.Update(Host.Time.UnscaledDeltaTime);

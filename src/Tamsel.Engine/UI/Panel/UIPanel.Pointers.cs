@@ -4,8 +4,11 @@ namespace Tamsel.Engine.UI;
 
 public sealed partial class UIPanel
 {
-    /// <summary>Pointers tracked at once: the mouse (0) and ten fingers.</summary>
-    public const int MaxPointers = 11;
+    /// <summary>Pointers tracked at once: the mouse (0), ten fingers and the keyboard's press (<see cref="KeyboardPointerId"/>).</summary>
+    public const int MaxPointers = 12;
+
+    /// <summary>The pointer a focused element is pressed with by Enter, Space or the game pad's A.</summary>
+    public const int KeyboardPointerId = MaxPointers - 1;
 
     private readonly VisualElement?[] captors = new VisualElement?[MaxPointers];
     private readonly VisualElement?[] pressTargets = new VisualElement?[MaxPointers];
@@ -28,6 +31,7 @@ public sealed partial class UIPanel
         lastPositions[pointerId] = panelPoint;
         if (pointerId == 0)
             UpdateHover(panelPoint);
+        Focus.OnPointerPressed();
         if (target == null)
         {
             pressTargets[pointerId] = null;

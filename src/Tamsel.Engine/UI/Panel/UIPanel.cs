@@ -29,6 +29,10 @@ public sealed partial class UIPanel
     private bool sheetsUseStatesDirty = true;
     private bool sheetsUseStates;
     private ITextMeasurer textMeasurer = FixedTextMeasurer.Default;
+    private float contentScale = 1f;
+
+    public const float MinContentScale = 0.5f;
+    public const float MaxContentScale = 2f;
 
     public UIPanel()
         : this(DefaultReferenceSize)
@@ -39,6 +43,7 @@ public sealed partial class UIPanel
     {
         ReferenceSize = referenceSize;
         animator = new TransitionAnimator(this);
+        Focus = new FocusNavigator(this);
         cascade = new StyleCascade(animator);
         Root = new VisualElement { Name = "PanelRoot", PickingMode = PickingMode.Ignore };
         Root.AddToClassList("panel-root");
@@ -50,6 +55,9 @@ public sealed partial class UIPanel
     /// <summary>Sends this panel's events; its pools belong to the panel alone.</summary>
     internal EventDispatcher Dispatcher { get; } = new();
 
+    /// <summary>The keyboard and game-pad focus.</summary>
+    public FocusNavigator Focus { get; }
+
     /// <summary>The top of the tree; documents are its children, drawn in order.</summary>
     public VisualElement Root { get; }
 
@@ -57,6 +65,28 @@ public sealed partial class UIPanel
 
     /// <summary>Window pixels per panel unit.</summary>
     public float Scale { get; private set; } = 1f;
+
+    /// <summary>
+    /// The player's interface scale (1 = as designed; the settings allow 0.8 to 1.5). Everything on the
+    /// panel is drawn and hit this much larger, and laid out in a panel that much smaller.
+    /// </summary>
+    public float ContentScale
+    {
+        get => contentScale;
+        set
+        {
+            var clamped = Math.Clamp(value, MinContentScale, MaxContentScale);
+            if (clamped == contentScale)
+                return;
+            contentScale = clamped;
+            Size = new Vector2(ScreenSize.X / Scale / contentScale, ScreenSize.Y / Scale / contentScale);
+            Root.MarkLayoutDirty();
+            transformsDirty = true;
+        }
+    }
+
+    /// <summary>The player asked for calmer motion: style transitions run a quarter as long.</summary>
+    public bool ReducedMotion { get; set; }
 
     /// <summary>The panel's size in reference units: the reference size, grown along one axis for a screen of another shape.</summary>
     public Vector2 Size { get; private set; }
@@ -112,7 +142,7 @@ public sealed partial class UIPanel
             return;
         ScreenSize = screen;
         Scale = MathF.Min(width / ReferenceSize.X, height / ReferenceSize.Y);
-        Size = new Vector2(width / Scale, height / Scale);
+        Size = new Vector2(width / Scale / contentScale, height / Scale / contentScale);
         Root.MarkLayoutDirty();
         transformsDirty = true;
     }
@@ -140,7 +170,7 @@ public sealed partial class UIPanel
         }
         if (transformsDirty)
         {
-            UpdateTransforms(Root, Affine2D.Identity, Vector2.Zero, VisualElement.NoClip);
+            UpdateDocumentTransforms();
             transformsDirty = false;
             stats.TransformsUpdated = true;
         }
@@ -205,6 +235,12 @@ public sealed partial class UIPanel
             lastLayoutSize = size;
             lastRootChildCount = Root.HierarchyChildCount;
             ClearSelfDirty(Root);
+            for (var i = 0; i < Root.HierarchyChildCount; i++)
+            {
+                var document = Root.HierarchyChild(i);
+                document.documentScale = contentScale;
+                count += FitDocument(document);
+            }
             return count;
         }
         // Only some documents changed: each sits in a box the panel gave it, so lay out just those.
@@ -217,14 +253,53 @@ public sealed partial class UIPanel
                 continue;
             if (document.layoutSelfDirty)
             {
-                layout.LayoutRoot(Root, 0f, 0f, size.X, size.Y, textMeasurer);
-                ClearSelfDirty(Root);
-                return count + layout.LastPassElementCount;
+                lastLayoutSize = new Vector2(-1f);
+                return count + Layout();
             }
             layout.LayoutRoot(document, document.layoutX, document.layoutY, document.layoutWidth, document.layoutHeight, textMeasurer);
-            count += layout.LastPassElementCount;
+            count += layout.LastPassElementCount + FitDocument(document);
         }
         return count;
+    }
+
+    /// <summary>
+    /// Above 100 % a screen designed for the whole canvas may no longer fit: such a document is drawn as
+    /// large as still fits (never smaller than designed), laid out again in the box that scale gives it.
+    /// </summary>
+    private int FitDocument(VisualElement document)
+    {
+        if (contentScale <= 1f || document.Computed.Display == DisplayStyle.None)
+            return 0;
+        var canvas = ScreenSize / Scale;
+        var low = Vector2.Zero;
+        var high = new Vector2(document.layoutWidth, document.layoutHeight);
+        Extent(document, new Vector2(-document.layoutX, -document.layoutY), ref low, ref high);
+        var extent = high - low;
+        var fit = MathF.Min(canvas.X / MathF.Max(1f, extent.X), canvas.Y / MathF.Max(1f, extent.Y));
+        // A document that fits in its present box keeps its scale: filling the box is not overflowing it.
+        if (low.X >= -0.5f && low.Y >= -0.5f && extent.X <= document.layoutWidth + 0.5f && extent.Y <= document.layoutHeight + 0.5f)
+            fit = MathF.Max(fit, document.documentScale);
+        var scale = Math.Clamp(fit, 1f, contentScale);
+        if (MathF.Abs(scale - document.documentScale) < 0.001f)
+            return 0;
+        document.documentScale = scale;
+        transformsDirty = true;
+        layout.LayoutRoot(document, document.layoutX, document.layoutY, canvas.X / scale, canvas.Y / scale, textMeasurer);
+        return layout.LastPassElementCount;
+    }
+
+    /// <summary>Grows <paramref name="low"/> and <paramref name="high"/> to the shown boxes under <paramref name="e"/>; clipped contents count as their clip.</summary>
+    private static void Extent(VisualElement e, Vector2 origin, ref Vector2 low, ref Vector2 high)
+    {
+        if (e.Computed.Display == DisplayStyle.None)
+            return;
+        var corner = origin + new Vector2(e.layoutX, e.layoutY);
+        low = Vector2.Min(low, corner);
+        high = Vector2.Max(high, corner + new Vector2(e.layoutWidth, e.layoutHeight));
+        if (e.Computed.Overflow == Overflow.Hidden)
+            return;
+        for (var i = 0; i < e.HierarchyChildCount; i++)
+            Extent(e.HierarchyChild(i), corner, ref low, ref high);
     }
 
     private static void ClearSelfDirty(VisualElement root)
@@ -232,6 +307,21 @@ public sealed partial class UIPanel
         root.layoutSelfDirty = false;
         for (var i = 0; i < root.HierarchyChildCount; i++)
             root.HierarchyChild(i).layoutSelfDirty = false;
+    }
+
+    // Each document is drawn at its own scale: the player's, or less where a screen would not fit.
+    private void UpdateDocumentTransforms()
+    {
+        Root.UpdateWorldTransform(Affine2D.Identity, Vector2.Zero, VisualElement.NoClip);
+        for (var i = 0; i < Root.HierarchyChildCount; i++)
+        {
+            var document = Root.HierarchyChild(i);
+            if (document.Computed.Display == DisplayStyle.None)
+                continue;
+            var scale = document.documentScale;
+            var world = scale == 1f ? Affine2D.Identity : new Affine2D(scale, 0f, 0f, scale, 0f, 0f);
+            UpdateTransforms(document, world, Vector2.Zero, Root.worldClip);
+        }
     }
 
     private static void UpdateTransforms(VisualElement e, in Affine2D parentWorld, Vector2 parentOffset, in Rect parentClip)

@@ -18,6 +18,10 @@ namespace Tamsel.Engine.UI;
 /// </remarks>
 internal sealed class UIRenderer : IDisposable
 {
+    private const float FocusRingGap = 2f;
+    private const float FocusRingInner = 4f;
+    private const float FocusRingOuter = 7f;
+
     private readonly IFontService fonts;
     private ShapeAtlas? atlas;
     private RenderContext context = null!;
@@ -40,6 +44,31 @@ internal sealed class UIRenderer : IDisposable
         pixelScale = renderContext.Display.Scale;
         LastElementCount = 0;
         DrawElement(uiPanel.Root, 1f, VisualElement.NoClip);
+        DrawFocusRing(uiPanel.Focus);
+    }
+
+    /// <summary>A dark band with a light one inside it around the focused element, on top of everything.</summary>
+    private void DrawFocusRing(FocusNavigator focus)
+    {
+        if (!focus.IsRingVisible || focus.Focused is not { } focused || focused.Panel != panel || atlas == null)
+            return;
+        var bound = focused.WorldBound;
+        var frame = new Frame(Affine2D.Identity);
+        DrawFrameBands(bound, FocusRingGap + FocusRingOuter, FocusRingOuter, new Color(40, 28, 12, 230), in frame);
+        DrawFrameBands(bound, FocusRingGap + FocusRingInner, FocusRingInner, new Color(255, 214, 90, 255), in frame);
+    }
+
+    private void DrawFrameBands(Rect bound, float outset, float width, Color color, in Frame frame)
+    {
+        var white = atlas!.WhiteSource;
+        var x = bound.X - outset;
+        var y = bound.Y - outset;
+        var w = bound.Width + 2f * outset;
+        var h = bound.Height + 2f * outset;
+        DrawQuad(atlas.Texture, white, x, y, w, width, in frame, color, snap: true);
+        DrawQuad(atlas.Texture, white, x, y + h - width, w, width, in frame, color, snap: true);
+        DrawQuad(atlas.Texture, white, x, y + width, width, h - 2f * width, in frame, color, snap: true);
+        DrawQuad(atlas.Texture, white, x + w - width, y + width, width, h - 2f * width, in frame, color, snap: true);
     }
 
     public void Dispose() => atlas?.Dispose();

@@ -15,6 +15,9 @@ internal sealed class TransitionAnimator
         TransitionProperty.BackgroundImageTint, TransitionProperty.TextOutlineColor,
     };
 
+    /// <summary>What is left of a transition's time when the player asked for reduced motion.</summary>
+    public const float ReducedMotionShare = 0.25f;
+
     private readonly List<Active> running = new();
     private readonly List<Ended> ended = new();
     private readonly UIPanel panel;
@@ -43,7 +46,9 @@ internal sealed class TransitionAnimator
             // As in CSS, nothing runs when the drawn value already is the new one.
             if (animate && from != target && style.TryGetTransition(property, out var timing))
             {
-                var entry = new Active(e, property, from, target, timing.DurationSeconds, timing.DelaySeconds, timing.Easing, 0f);
+                // Reduced motion keeps the change readable but quick: fades and moves run a quarter as long.
+                var share = panel.ReducedMotion ? ReducedMotionShare : 1f;
+                var entry = new Active(e, property, from, target, timing.DurationSeconds * share, timing.DelaySeconds * share, timing.Easing, 0f);
                 if (index >= 0)
                     running[index] = entry;
                 else

@@ -8,4 +8,7 @@ public sealed class Offer : HasGuid
     public int Quantity { get; set; }
 
     public int CostInPebbles { get; set; }
+
+    /// <summary>How likely the offer is drawn among the offers of its kind (free or paid); any number from 0 up.</summary>
+    public float Weight { get; set; } = 1f;
 }

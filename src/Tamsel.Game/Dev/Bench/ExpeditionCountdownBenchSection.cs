@@ -47,10 +47,11 @@ public sealed class ExpeditionCountdownBenchSection : IBenchSection
         var harness = context.EmptyHostDrawBytes();
         var measured = context.MeasureFrames(host, frames, harness);
         context.WriteLine($"update p50/p95 (ms): {measured.Update.Percentile(50):0.000} / {measured.Update.Percentile(95):0.000}, draw p50/p95 (ms): {measured.Draw.Percentile(50):0.000} / {measured.Draw.Percentile(95):0.000}");
-        context.WriteLine($"bytes per frame, update / draw: {measured.UpdateBytesPerFrame:0.##} / {measured.DrawBytesPerFrame:0.##} (over {frames} frames, {frames / 60} countdown texts)");
+        context.WriteLine($"bytes per frame, update / draw: {measured.UpdateBytesPerFrame:0.##} / {measured.DrawBytesPerFrame:0.##} (over {frames} frames; the countdown's text changes once per second of the wall clock)");
         // Which frames allocate at all: only those on which a new second is shown should.
         var allocating = 0;
         long most = 0;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -63,7 +64,7 @@ public sealed class ExpeditionCountdownBenchSection : IBenchSection
             }
             context.DrawFrame(host);
         }
-        context.WriteLine($"update frames that allocated: {allocating} of {frames} (at most {most} bytes; one a second is the countdown's text)");
+        context.WriteLine($"update frames that allocated: {allocating} of {frames} in {watch.Elapsed.TotalSeconds:0.0} s of wall clock (at most {most} bytes: a new second's text)");
         host.Quit();
     }
 }

@@ -30,43 +30,48 @@ public static class ExpeditionPins
         {
             if (expedition.Key == PierExpeditionKey || !map.TryGetSpot(expedition.Key, out var spot))
                 continue;
-            var pip = scene.CreateObject("Pin_" + expedition.Key, root.Transform);
-            pip.Transform.Position = spot;
-            var bubble = Sprite(scene, pip, "Bubble", sprites, BubbleSprite, new Vector3(0f, 1.6f, 0f), SortingOrder);
-            var icon = Sprite(scene, pip, "Icon", sprites, expedition.Icon, new Vector3(0f, 1.95f, 0f), SortingOrder + 1);
-            icon.Transform.LocalScale = new Vector3(1.45f, 1.45f, 1f);
-            var mark = scene.CreateObject("UnseenMark", pip.Transform);
-            mark.Transform.LocalPosition = new Vector3(0.95f, 2.95f, 0f);
-            mark.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
-            if (sprites.TryGetSprite(UnseenSprite, out var unseen))
-                mark.AddComponent(new SpriteRenderer(unseen, SortingOrder + 2));
-            // Without pictures (a headless run) the tap area keeps the bubble's size.
-            var origin = new Vector2(spot.X, spot.Y);
-            var bounds = bubble.GetComponent<SpriteRenderer>()?.Bounds ?? Bounds2D.FromCenterSize(origin + new Vector2(0f, 1.6f), new Vector2(1.3f, 1.6f));
-            pip.AddComponent(new BoxCollider2D(bounds.Size, bounds.Center - origin));
-            var component = pip.AddComponent(new ExpeditionPip
-            {
-                PreviousScene = GameScenes.Pier,
-                Expedition = expedition,
-                Pip = pip,
-                UnseenMark = mark,
-                Bubble = bubble.GetComponent<SpriteRenderer>(),
-                Icon = icon.GetComponent<SpriteRenderer>(),
-                Manager = manager,
-                OpenDescription = gameUI == null ? null : () => gameUI.OpenExpedition(true, false),
-            });
-            var clickable = pip.AddComponent(new Clickable
-            {
-                GameUI = gameUI,
-                Cursors = assets.Cursors,
-                GameObjectClickedEvent = assets.GameObjectClicked,
-                SoundEvent = assets.SoundEvent,
-            });
-            clickable.OnInteract.Add(component.OnTapped);
-            pip.AddComponent(new Hoverable { GameUI = gameUI, Cursors = assets.Cursors });
+            var component = Build(scene, assets, sprites, root, expedition, spot, gameUI, manager, new ExpeditionPip { PreviousScene = GameScenes.Pier });
             pins.Add(component);
         }
         return pins;
+    }
+
+    /// <summary>Builds the pin of <paramref name="expedition"/> standing on <paramref name="spot"/> around <paramref name="component"/>.</summary>
+    public static T Build<T>(Scene scene, GameAssets assets, SpriteLibrary sprites, SceneObject parent, Content.Expeditions.Expedition expedition, Vector3 spot, GameUI? gameUI, ExpeditionManager? manager, T component)
+        where T : ExpeditionPip
+    {
+        var pip = scene.CreateObject("Pin_" + expedition.Key, parent.Transform);
+        pip.Transform.Position = spot;
+        var bubble = Sprite(scene, pip, "Bubble", sprites, BubbleSprite, new Vector3(0f, 1.6f, 0f), SortingOrder);
+        var icon = Sprite(scene, pip, "Icon", sprites, expedition.Icon, new Vector3(0f, 1.95f, 0f), SortingOrder + 1);
+        icon.Transform.LocalScale = new Vector3(1.45f, 1.45f, 1f);
+        var mark = scene.CreateObject("UnseenMark", pip.Transform);
+        mark.Transform.LocalPosition = new Vector3(0.95f, 2.95f, 0f);
+        mark.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
+        if (sprites.TryGetSprite(UnseenSprite, out var unseen))
+            mark.AddComponent(new SpriteRenderer(unseen, SortingOrder + 2));
+        // Without pictures (a headless run) the tap area keeps the bubble's size.
+        var origin = new Vector2(spot.X, spot.Y);
+        var bounds = bubble.GetComponent<SpriteRenderer>()?.Bounds ?? Bounds2D.FromCenterSize(origin + new Vector2(0f, 1.6f), new Vector2(1.3f, 1.6f));
+        pip.AddComponent(new BoxCollider2D(bounds.Size, bounds.Center - origin));
+        component.Expedition = expedition;
+        component.Pip = pip;
+        component.UnseenMark = mark;
+        component.Bubble = bubble.GetComponent<SpriteRenderer>();
+        component.Icon = icon.GetComponent<SpriteRenderer>();
+        component.Manager = manager;
+        component.OpenDescription = gameUI == null ? null : () => gameUI.OpenExpedition(true, false);
+        pip.AddComponent(component);
+        var clickable = pip.AddComponent(new Clickable
+        {
+            GameUI = gameUI,
+            Cursors = assets.Cursors,
+            GameObjectClickedEvent = assets.GameObjectClicked,
+            SoundEvent = assets.SoundEvent,
+        });
+        clickable.OnInteract.Add(component.OnTapped);
+        pip.AddComponent(new Hoverable { GameUI = gameUI, Cursors = assets.Cursors });
+        return component;
     }
 
     private static SceneObject Sprite(Scene scene, SceneObject parent, string name, SpriteLibrary sprites, string sprite, Vector3 at, int order)

@@ -13,7 +13,7 @@ namespace Tamsel.Gameplay.Expeditions;
 /// not available, with a mark while the player has not looked at it. A tap on a shown pin opens the
 /// expedition screen on its place. The world map decides what each pin shows.
 /// </summary>
-public sealed class ExpeditionPip : Component, IExpeditionPip
+public class ExpeditionPip : Component, IExpeditionPip
 {
     public SceneReference? PreviousScene { get; set; }
 
@@ -63,7 +63,7 @@ public sealed class ExpeditionPip : Component, IExpeditionPip
     public SceneReference? GetPreviousScene() => PreviousScene;
 
     /// <summary>The pin's tap: only while it is shown.</summary>
-    public void OnTapped()
+    public virtual void OnTapped()
     {
         if (!Pip.ActiveInHierarchy || Expedition == null)
             return;

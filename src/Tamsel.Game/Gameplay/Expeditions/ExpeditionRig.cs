@@ -1,9 +1,11 @@
 using Tamsel.Composition;
+using Tamsel.Content.Economy;
 using Tamsel.Content.Expeditions;
 using Tamsel.Engine;
 using Tamsel.Events;
 using Tamsel.Events.Records;
 using Tamsel.Gameplay.FishCollection;
+using Tamsel.Gameplay.Inventory;
 using Tamsel.Services.Notifications;
 using Tamsel.UI.Shell;
 
@@ -18,6 +20,9 @@ public static class ExpeditionRig
     /// <summary>A review is asked for once this many species are in the journal.</summary>
     public const int NumberOfSeenFishToRequestReview = 12;
 
+    /// <summary>The boost that shortens every expedition once bought.</summary>
+    public const string ExpeditionsBoostKey = "expeditions_boost";
+
     public static ExpeditionManager Install(Scene scene, GameAssets assets, GameUI? gameUI)
     {
         var root = scene.CreateObject("Expeditions");
@@ -25,8 +30,11 @@ public static class ExpeditionRig
         var collection = root.AddComponent(new FishCollectionManager { FishCollectionState = assets.FishCollection, PlayerState = assets.Player });
         Listen<FishEventDto>(root, new FishEventListener(), assets.FishCaught, collection.HandleFishCaught);
 
+        assets.Content.Set.TryGet<Boost>(ExpeditionsBoostKey, out var boost);
         var manager = root.AddComponent(new ExpeditionManager
         {
+            BoostsState = assets.Boosts,
+            ExpeditionsBoost = boost,
             GameState = assets.State,
             AccountFlagsState = assets.AccountFlags,
             GameUI = gameUI,

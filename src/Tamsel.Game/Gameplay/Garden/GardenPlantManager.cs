@@ -253,9 +253,22 @@ public sealed class GardenPlantManager : Component
     /// <summary>A tap on an object lying on this slot (a harvest item) counts as a tap on the plant.</summary>
     public void OnItemClicked(GameObjectEventDto dto)
     {
-        var tapped = dto.GameObject?.GetComponent<Collider2D>();
+        // The slot's own touch area and buttons answer their taps themselves.
+        if (dto.GameObject == null || IsOwnObject(dto.GameObject.Transform))
+            return;
+        var tapped = dto.GameObject.GetComponent<Collider2D>();
         if (tapped != null && Collider != null && Collider.Bounds.Contains(tapped.Bounds.Center))
             OnClickPlant();
+    }
+
+    private bool IsOwnObject(Transform tapped)
+    {
+        for (var t = tapped; t != null; t = t.Parent)
+        {
+            if (t == Transform)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>At the final phase: picks everything lying on the slot, one after another, and the plant squishes.</summary>

@@ -70,8 +70,10 @@ public sealed class ShopManager : Component
             ShopsState.RefreshShopItem(Shop.Id, entry);
             supply.Add(entry);
         }
-        RotateAndSortShopItems(supply);
+        // The next time is set before the new selection is announced: an open shop screen counts down
+        // from it, and a time still in the past would make it ask for this restock again.
         ShopsState.UpdateLastRestockTimestamp(Shop.Id, Schedule.GetNextRepeatTime(Clock.GameTime).ToUnixSeconds());
+        RotateAndSortShopItems(supply);
     }
 
     /// <summary>Fixed items in stock always; rotating items drawn without replacement by chance up to the slots; the rest after them.</summary>

@@ -51,6 +51,9 @@ public abstract class BaseSpawnBehaviour : Component
     /// <summary>Random numbers of rotations, slots and chances; the run's shared source when not set.</summary>
     public UniformRandom Random { get; set; } = UniformRandom.Shared;
 
+    /// <summary>Fill the area at once the first time the behaviour ever starts (a beach is not bare on the first visit).</summary>
+    public bool FillWhenNew { get; set; }
+
     /// <summary>Whether the repeating spawn is running.</summary>
     public bool IsSpawning => repetition is { IsDone: false };
 
@@ -60,6 +63,8 @@ public abstract class BaseSpawnBehaviour : Component
 
     protected override void OnStarted()
     {
+        if (FillWhenNew && !SpawnedItemsState.TryGetLastSpawnTime(Id, out _) && SpawnedItemsState.GetSpawnedItemCount(Id) == 0)
+            SpawnAllItems();
         SpawnItemsFromSaveState();
         if (SpawnInBackground)
             SpawnBackgroundItems();

@@ -1,4 +1,5 @@
 using Tamsel.Engine.Graphics;
+using Tamsel.Engine.Platform;
 
 namespace Tamsel.Gameplay.Spawning;
 
@@ -11,11 +12,23 @@ public abstract class ProbabilisticSpawnBehaviour : BaseSpawnBehaviour
     /// <summary>0 to 1.</summary>
     public float ProbabilityOfSpawnPerInterval { get; set; } = 1f;
 
+    /// <remarks>
+    /// The slots' heights are drawn from the behaviour's id, so every visit lays the same slots out
+    /// and an object brought back from the save lies exactly where it lay before.
+    /// </remarks>
     protected void SetUpSlots(string missingAreaMessage)
     {
         if (SpawnArea is not { } area)
             throw new InvalidOperationException(missingAreaMessage);
-        SpawnLocation = new SlottedSpriteRendererSpawner(area, Max, Random);
+        SpawnLocation = new SlottedSpriteRendererSpawner(area, Max, new UniformRandom(StableSeed(Id)));
+    }
+
+    private static int StableSeed(string id)
+    {
+        var hash = 2166136261u;
+        foreach (var c in id)
+            hash = (hash ^ c) * 16777619u;
+        return (int)(hash & 0x7fffffff);
     }
 
     protected override bool CanSpawnThisItemInternal() => Random.Value <= ProbabilityOfSpawnPerInterval;

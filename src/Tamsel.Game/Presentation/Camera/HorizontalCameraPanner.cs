@@ -1,8 +1,10 @@
 using System.Collections;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using Tamsel.Engine;
 using Tamsel.Engine.Graphics;
 using Tamsel.Engine.Input;
+using Tamsel.Presentation.Preferences;
 using Tamsel.State;
 
 namespace Tamsel.Presentation.Camera;
@@ -42,6 +44,9 @@ public sealed class HorizontalCameraPanner : Component, IUpdatable
     public float MomentumDampeningFactor { get; set; } = 1.2f;
 
     public float MomentumDampeningLimit { get; set; } = 0.001f;
+
+    /// <summary>World units per second the keys (A/D, Left/Right) and the right stick pan at full tilt.</summary>
+    public float KeyPanSpeed { get; set; } = 12f;
 
     public float MomentumVelocity { get; private set; }
 
@@ -90,9 +95,47 @@ public sealed class HorizontalCameraPanner : Component, IUpdatable
             Drag(pointer.ScreenPosition);
             return;
         }
+        var calm = DisplayPreferences.IsReducedMotion(Host);
+        var keys = KeyPanDirection(input);
+        if (keys != 0f)
+        {
+            // The keys push the camera; released, it glides on as after a drag (not with calm motion).
+            var d = keys * KeyPanSpeed * Time.DeltaTime;
+            MoveBy(d);
+            MomentumVelocity = d;
+            CameraHasMomentum = !calm;
+            return;
+        }
+        if (calm && CameraHasMomentum)
+        {
+            // No glide: the camera stops where the drag let go, and the shell hears the end as after a glide.
+            CameraHasMomentum = false;
+            MomentumVelocity = 0f;
+            panningClearAt ??= Time.TimeSinceStart + PanningClearDelaySeconds;
+        }
         if (CameraHasMomentum)
             Glide();
     }
+
+    /// <summary>-1 to 1: A or Left pans left, D or Right pans right, the right stick in between.</summary>
+    public static float KeyPanDirection(InputSystem input)
+    {
+        var direction = 0f;
+        if (input.IsKeyDown(Keys.A) || input.IsKeyDown(Keys.Left))
+            direction -= 1f;
+        if (input.IsKeyDown(Keys.D) || input.IsKeyDown(Keys.Right))
+            direction += 1f;
+        if (direction == 0f && input.IsGamePadConnected)
+        {
+            var stick = input.GamePad.ThumbSticks.Right.X;
+            if (MathF.Abs(stick) > StickDeadZone)
+                direction = stick;
+        }
+        return direction;
+    }
+
+    /// <summary>How far the right stick must lean before the camera moves.</summary>
+    public const float StickDeadZone = 0.25f;
 
     private void Drag(Vector2 screenPosition)
     {

@@ -5,6 +5,7 @@ using Tamsel.Engine;
 using Tamsel.Engine.Graphics;
 using Tamsel.Engine.Puppets;
 using Tamsel.Gameplay.Expeditions;
+using Tamsel.Presentation.Ambient;
 using Tamsel.Presentation.Backdrops;
 using Tamsel.Presentation.Camera;
 
@@ -68,7 +69,17 @@ public sealed class ExpeditionPlaceScene : SceneDefinition
             CameraZPosition = GameSceneRig.CameraZ,
         });
         AddTamselFishing(scene, assets, rig, place, sprites);
+        FishCrateScenery.Place(scene, assets, rig, place, sprites, FishingSpot(place));
+        // Tamsel fishes here only while this place's expedition is under way.
+        scene.CreateObject("PlayerExpeditionPose").AddComponent(new PlayerExpeditionPoseBehavior
+        {
+            ExpeditionsState = assets.Expeditions,
+            Tamsel = scene.Find("Tamsel"),
+        });
     }
+
+    private static Vector2 FishingSpot(Backdrop place) =>
+        place.TryGetAnchor(FishingSpotAnchor, out var spot) ? spot : new Vector2(0f, Backdrop.WorldY(800f));
 
     private static void AddTamselFishing(Scene scene, GameAssets assets, GameSceneRig rig, Backdrop place, SpriteLibrary sprites)
     {
@@ -78,8 +89,7 @@ public sealed class ExpeditionPlaceScene : SceneDefinition
             Log.Warning("[ExpeditionPlaceScene] The puppets of Tamsel are missing; the place has no one fishing.");
             return;
         }
-        if (!place.TryGetAnchor(FishingSpotAnchor, out var spot))
-            spot = new Vector2(0f, Backdrop.WorldY(800f));
+        var spot = FishingSpot(place);
         var root = scene.CreateObject("Tamsel");
         root.Transform.LocalPosition = new Vector3(spot, 0f);
         root.Transform.LocalScale = new Vector3(TamselScale, TamselScale, 1f);

@@ -12,6 +12,7 @@ public sealed class GardenScene : VillageSceneDefinition
 
     protected override void BuildContents(VillageScene village)
     {
-        InventoryScenery.AddGardenThings(village, 2300, 850);
+        InventoryScenery.AddGardenThings(village, 4960, 880);
+        GardenBeds.Build(village, GardenBeds.Shipped, rackX: 4000, rackY: 905);
     }
 }

@@ -13,5 +13,8 @@ public sealed class HomeScene : VillageSceneDefinition
     protected override void BuildContents(VillageScene village)
     {
         InventoryScenery.AddHomeThings(village);
+        // A few shells blow up the slope from the sea now and then.
+        SpawnScenery.Add(village, "home_shells", new Dictionary<string, float> { ["sea_shell"] = 3f, ["scallop_shell"] = 1f },
+            left: 4800, right: 7000, top: 900, bottom: 960, max: 2, intervalSeconds: 3600, chance: 0.5f);
     }
 }

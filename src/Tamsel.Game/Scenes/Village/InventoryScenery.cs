@@ -112,7 +112,7 @@ public static class InventoryScenery
         });
         // Upgrade items arrive through the backpack, so its changes are when the house may have grown.
         house.SceneObject.Listen(inventories.Backpack.InventoryChanged, house.Refresh);
-        AddTamsel(village, 2620, 842);
+        // Tamsel stands about in the poses of the ambient scenery (Scenes/Village/Ambient).
     }
 
     /// <summary>The garden box, also the target of harvests that fly there when the backpack is full.</summary>
@@ -195,7 +195,7 @@ public static class InventoryScenery
         return (root, renderer, collider);
     }
 
-    private static SpriteRenderer? AddAlert(VillageScene village, SceneObject owner, SpriteRenderer? ownerRenderer)
+    internal static SpriteRenderer? AddAlert(VillageScene village, SceneObject owner, SpriteRenderer? ownerRenderer)
     {
         if (ownerRenderer == null || !village.Sprites.TryGetSprite(AlertSprite, out var sprite))
             return null;

@@ -19,7 +19,7 @@ namespace Tamsel.Scenes.WorldMap;
 /// </summary>
 public sealed class WorldMapScene : SceneDefinition
 {
-    public const float StartZoom = 6f;
+    public const float StartZoom = 8f;
     public const float ClosestZoom = 3f;
     public const float WidestZoom = 12f;
 

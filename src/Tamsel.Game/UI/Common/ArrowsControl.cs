@@ -75,6 +75,7 @@ public sealed class ArrowsControl : Component
         downButton?.RegisterCallback<PointerCaptureOutEvent>(OnCaptureLost);
         if (maxButton != null)
             maxButton.Clicked += SetMaxQuantity;
+        root.RegisterCallback<NavigationMoveEvent>(OnNavigationMove);
         ShowQuantity();
     }
 
@@ -178,6 +179,18 @@ public sealed class ArrowsControl : Component
 
     private void OnCaptureLost(PointerCaptureOutEvent e) => StopChangingAmount();
 
+    // With the focus in the picker, Up and Down count (repeating while held, as a held arrow button does); Left and Right move on.
+    private void OnNavigationMove(NavigationMoveEvent e)
+    {
+        if (e.Direction == NavigationDirection.Up)
+            IncrementAmount();
+        else if (e.Direction == NavigationDirection.Down && ItemQuantity > 1)
+            DecrementAmount();
+        else
+            return;
+        e.PreventDefault();
+    }
+
     private void ShowQuantity()
     {
         if (quantityLabel != null)
@@ -206,6 +219,7 @@ public sealed class ArrowsControl : Component
         downButton?.UnregisterCallback<PointerCaptureOutEvent>(OnCaptureLost);
         if (maxButton != null)
             maxButton.Clicked -= SetMaxQuantity;
+        Root.UnregisterCallback<NavigationMoveEvent>(OnNavigationMove);
         Root = null;
     }
 }

@@ -30,13 +30,36 @@ public sealed class ButtonSounds
         hold = holdSound == null ? null : new SoundEventDto { Sound = holdSound };
     }
 
-    /// <summary>Attaches the sounds to every button-class element under <paramref name="root"/>; returns how many.</summary>
-    public int AttachTo(VisualElement root)
+    /// <summary>Attaches both sounds under <paramref name="root"/> (clicks and holds, any element kind); returns how many elements sound.</summary>
+    public int AttachTo(VisualElement root) => AddOnClickSFX<VisualElement>(root) + AddPointerDownSFX<VisualElement>(root);
+
+    /// <summary>
+    /// Every <typeparamref name="T"/> under <paramref name="root"/> that carries the standard button
+    /// class (every button does) and not "hold-button" raises the click sound when clicked.
+    /// </summary>
+    public int AddOnClickSFX<T>(VisualElement root) where T : VisualElement
     {
         var count = 0;
-        foreach (var element in root.Query<VisualElement>(className: Button.UssClassName))
+        foreach (var element in root.Query<T>(className: Button.UssClassName))
         {
-            Attach(element);
+            if (element.ClassListContains(Button.HoldButtonClassName))
+                continue;
+            element.RegisterCallback<ClickEvent>(_ => Raise(click));
+            count++;
+        }
+        return count;
+    }
+
+    /// <summary>
+    /// Every <typeparamref name="T"/> under <paramref name="root"/> of class "hold-button" raises the
+    /// press sound when a press reaches it on its way down, so a hold sounds as it begins.
+    /// </summary>
+    public int AddPointerDownSFX<T>(VisualElement root) where T : VisualElement
+    {
+        var count = 0;
+        foreach (var element in root.Query<T>(className: Button.HoldButtonClassName))
+        {
+            element.RegisterCallback<PointerDownEvent>(_ => Raise(hold), TrickleDown.TrickleDown);
             count++;
         }
         return count;
@@ -46,7 +69,7 @@ public sealed class ButtonSounds
     public void Attach(VisualElement element)
     {
         if (element.ClassListContains(Button.HoldButtonClassName))
-            element.RegisterCallback<PointerDownEvent>(_ => Raise(hold));
+            element.RegisterCallback<PointerDownEvent>(_ => Raise(hold), TrickleDown.TrickleDown);
         else
             element.RegisterCallback<ClickEvent>(_ => Raise(click));
     }

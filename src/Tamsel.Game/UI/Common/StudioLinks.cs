@@ -8,4 +8,7 @@ public static class StudioLinks
 
     /// <summary>The studio's news (the "Twitter" button).</summary>
     public const string News = "https://brackwell.example/news";
+
+    /// <summary>The studio's own page, where the review note sends players.</summary>
+    public const string Studio = "https://brackwell.example";
 }

@@ -8,6 +8,7 @@ using Tamsel.Engine.Sequences;
 using Tamsel.Engine.UI;
 using Tamsel.Events.Records;
 using Tamsel.Lib.UI;
+using Tamsel.Presentation.Preferences;
 using Tamsel.Services.Analytics;
 using Tamsel.State;
 using Tamsel.UI.Shell;
@@ -88,7 +89,7 @@ public sealed class ExpeditionRewardPanel
         caughtList.BindItem = (row, i) => ((CaughtListEntryController)row.UserData!).SetEntryData(rows[i], LightBlueColor, NudeColor);
         caughtList.ItemsSource = rows;
         newFishContainer.RegisterCallback<PointerDownEvent>(_ => ShowNextFish(), TrickleDown.TrickleDown);
-        nextButton.RegisterCallback<TransitionEndEvent>(_ => nextButton.ToggleInClassList(PulseClass));
+        nextButton.RegisterCallback<TransitionEndEvent>(_ => nextButton.EnableInClassList(PulseClass, !nextButton.ClassListContains(PulseClass) && !DisplayPreferences.IsReducedMotion(screen.Host)));
         closeRewardButton.Clicked += CloseRewards;
     }
 
@@ -181,7 +182,7 @@ public sealed class ExpeditionRewardPanel
             ShowPanel();
         if (NewFishCounter > 0)
         {
-            screen.Schedule(() => nextButton.AddToClassList(PulseClass), 0.1f);
+            screen.Schedule(() => nextButton.EnableInClassList(PulseClass, !DisplayPreferences.IsReducedMotion(screen.Host)), 0.1f);
             screen.StartSequence(ShowFish(first: true));
         }
         else
@@ -315,5 +316,11 @@ public sealed class ExpeditionRewardPanel
         }
         container.Hide();
         screen.Close();
+        // Back on the head-up display Tamsel may have something to say about the trip.
+        if (expedition.TamselDialogueAfterExpedition is { } lines && screen.TamselNPC is { } tamsel)
+        {
+            tamsel.DefaultDialogue = lines;
+            screen.BeginNpcDialogueEvent?.Raise(new NpcEventDto { NPC = tamsel });
+        }
     }
 }

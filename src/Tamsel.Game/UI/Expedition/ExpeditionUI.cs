@@ -54,6 +54,8 @@ public sealed class ExpeditionUI : UIScreen
     public const string TeaserCloseButtonName = "TeaserCloseButton";
     public const string TravelCaption = "Travel";
     public const string GoFishCaption = "Go Fish";
+    public const string GreenClass = "green";
+    public const string GreyClass = "grey";
 
     private static readonly Color dimmedWhite = new(255, 255, 255, 77);
     private static readonly Color dimmedBlack = new(0, 0, 0, 77);
@@ -101,6 +103,12 @@ public sealed class ExpeditionUI : UIScreen
     public FishTable FishTable { get; set; } = null!;
 
     public SoundEvent? SoundEvent { get; set; }
+
+    /// <summary>The player character's record; its default lines become the trip's after-expedition lines.</summary>
+    public Content.Characters.NPC? TamselNPC { get; set; }
+
+    /// <summary>Asks the shell to open a conversation.</summary>
+    public NpcEvent? BeginNpcDialogueEvent { get; set; }
 
     public Sound? CaughtSound { get; set; }
 
@@ -348,8 +356,10 @@ public sealed class ExpeditionUI : UIScreen
         ElementLookup(description, NoDiscoveryLabelName).SetDisplayed(shownFish == 0);
 
         var startable = CanStart(expedition);
+        // The skin's green and grey buttons carry the shell's green and grey.
         startButton.SetEnabled(startable);
-        startButton.Style.BackgroundImageTint = startable ? GreenColor : GreyColor;
+        startButton.EnableInClassList(GreenClass, startable);
+        startButton.EnableInClassList(GreyClass, !startable);
         timer.Text = ExpeditionsState.IsExpeditionActive() ? shownText : "";
         teaser.Hide();
         description.Show();

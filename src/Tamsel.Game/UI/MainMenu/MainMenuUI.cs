@@ -2,6 +2,7 @@ using Tamsel.Composition;
 using Tamsel.Engine;
 using Tamsel.Engine.UI;
 using Tamsel.Lib.UI;
+using Tamsel.Presentation.Preferences;
 using Tamsel.State;
 using Tamsel.UI.Common;
 using Tamsel.UI.Settings;
@@ -63,6 +64,7 @@ public sealed class MainMenuUI : Component
         var sounds = ButtonSounds.For(assets);
         sounds.AttachTo(menuDocument.RootVisualElement);
         sounds.AttachTo(settingsDocument.RootVisualElement);
+        menuObject.AddComponent(new BackNavigation());
         return menuObject.AddComponent(new MainMenuUI(menuDocument, settingsDocument, settings)
         {
             State = assets.State,
@@ -117,8 +119,9 @@ public sealed class MainMenuUI : Component
         Find<Button>(menu, SettingsName, MenuDocumentPath).Clicked += OpenSettings;
         Find<Button>(SettingsDocument.RootVisualElement, CloseButtonName, SettingsDocumentPath).Clicked += OpenMainMenu;
         SettingsUI.OpenMainMenu = OpenMainMenu;
-        play.RegisterCallback<TransitionEndEvent>(_ => play.ToggleInClassList(PlayButtonGrowClassName));
-        Schedule(() => play.AddToClassList(PlayButtonGrowClassName), 0.1f);
+        // The button breathes, unless the player asked for calm motion.
+        play.RegisterCallback<TransitionEndEvent>(_ => play.EnableInClassList(PlayButtonGrowClassName, !play.ClassListContains(PlayButtonGrowClassName) && !DisplayPreferences.IsReducedMotion(Host)));
+        Schedule(() => play.EnableInClassList(PlayButtonGrowClassName, !DisplayPreferences.IsReducedMotion(Host)), 0.1f);
         OpenMainMenu();
     }
 }

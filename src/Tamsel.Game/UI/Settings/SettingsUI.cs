@@ -5,6 +5,7 @@ using Tamsel.Engine.Platform;
 using Tamsel.Engine.UI;
 using Tamsel.Lib.UI;
 using Tamsel.Presentation.Audio;
+using Tamsel.Presentation.Preferences;
 using Tamsel.State;
 using Tamsel.UI.Common;
 using Tamsel.UI.Shell;
@@ -29,6 +30,12 @@ public sealed class SettingsUI : UIScreen
     public const string NoButtonName = "NoButton";
     public const string DiscordName = "Discord";
     public const string TwitterName = "Twitter";
+    public const string UIScaleDownName = "UIScaleDown";
+    public const string UIScaleUpName = "UIScaleUp";
+    public const string UIScaleValueName = "UIScaleValue";
+    public const string ReducedMotionButtonName = "ReducedMotionButton";
+    public const string FullscreenButtonName = "FullscreenButton";
+    public const string OnClassName = "green";
 
     private readonly ISettingsStore settings;
     private Slider musicSlider = null!;
@@ -37,6 +44,9 @@ public sealed class SettingsUI : UIScreen
     private VisualElement confirmationPanel = null!;
     private Button yesButton = null!;
     private Button noButton = null!;
+    private Label uiScaleValue = null!;
+    private Button reducedMotionButton = null!;
+    private Button fullscreenButton = null!;
     private bool unsaved;
 
     public SettingsUI(UIDocument document, ISettingsStore settings, GameState state, SceneReference mainMenuScene)
@@ -99,6 +109,20 @@ public sealed class SettingsUI : UIScreen
         musicSlider.RegisterCallback<ChangeEvent<float>>(e => SetMusicVolume(e.NewValue));
         sfxSlider.RegisterCallback<ChangeEvent<float>>(e => SetSFXVolume(e.NewValue));
 
+        uiScaleValue = Q<Label>(UIScaleValueName);
+        reducedMotionButton = Q<Button>(ReducedMotionButtonName);
+        fullscreenButton = Q<Button>(FullscreenButtonName);
+        OnClick(Q<Button>(UIScaleDownName), () => SetUIScale(UIScale - DisplayPreferences.UIScaleStep));
+        OnClick(Q<Button>(UIScaleUpName), () => SetUIScale(UIScale + DisplayPreferences.UIScaleStep));
+        OnClick(reducedMotionButton, () => SetReducedMotion(!ReducedMotion));
+        OnClick(fullscreenButton, () => SetFullscreen(!Host.Window.IsFullscreen));
+        ShowDisplayChoices();
+        RefreshEverySecond(() =>
+        {
+            if (IsShown)
+                ShowDisplayChoices();
+        });
+
         OnClick(Q<Button>(DiscordName), () => Host.Platform.OpenUrl(StudioLinks.Community));
         OnClick(Q<Button>(TwitterName), () => Host.Platform.OpenUrl(StudioLinks.News));
     }
@@ -108,6 +132,52 @@ public sealed class SettingsUI : UIScreen
     {
         SetMixer(VolumeSettings.MusicVolumeKey, MusicVolume);
         SetMixer(VolumeSettings.SfxVolumeKey, SFXVolume);
+        DisplayPreferences.Apply(Host);
+    }
+
+    /// <summary>The interface scale in use, 0.8 to 1.5.</summary>
+    public float UIScale => DisplayPreferences.ReadUIScale(settings);
+
+    public bool ReducedMotion => DisplayPreferences.ReadReducedMotion(settings);
+
+    /// <summary>Stores and applies a new interface scale (kept in range, in steps of 10 %).</summary>
+    public void SetUIScale(float scale)
+    {
+        DisplayPreferences.WriteUIScale(settings, scale);
+        unsaved = true;
+        DisplayPreferences.Apply(Host);
+        ShowDisplayChoices();
+    }
+
+    public void SetReducedMotion(bool reduced)
+    {
+        DisplayPreferences.WriteReducedMotion(settings, reduced);
+        unsaved = true;
+        DisplayPreferences.Apply(Host);
+        ShowDisplayChoices();
+    }
+
+    public void SetFullscreen(bool fullscreen)
+    {
+        Host.Window.SetFullscreen(fullscreen);
+        unsaved = true;
+        ShowDisplayChoices();
+    }
+
+    public override void OnShellRequest(ShellRequest request, bool afterChange) => ShowDisplayChoices();
+
+    private void ShowDisplayChoices()
+    {
+        uiScaleValue.Text = DisplayPreferences.Percent(UIScale);
+        ShowToggle(reducedMotionButton, ReducedMotion);
+        // F11 may have changed the window since the screen was last shown.
+        ShowToggle(fullscreenButton, Host.Window.IsFullscreen);
+    }
+
+    private static void ShowToggle(Button button, bool on)
+    {
+        button.Text = on ? "On" : "Off";
+        button.EnableInClassList(OnClassName, on);
     }
 
     public void SetMusicVolume(float value)

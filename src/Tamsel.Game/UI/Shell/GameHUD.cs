@@ -5,6 +5,7 @@ using Tamsel.Engine;
 using Tamsel.Engine.Sequences;
 using Tamsel.Engine.UI;
 using Tamsel.Events.Records;
+using Tamsel.Presentation.Preferences;
 using Tamsel.State;
 using Tamsel.UI.Common;
 
@@ -109,7 +110,9 @@ public sealed class GameHUD : Component
         {
             if (previous < current)
             {
-                icon.AddToClassList(ScaleUpClassName);
+                // Calm motion counts without the pulse.
+                if (!DisplayPreferences.IsReducedMotion(Host))
+                    icon.AddToClassList(ScaleUpClassName);
                 previous++;
             }
             else

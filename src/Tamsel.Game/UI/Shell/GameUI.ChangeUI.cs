@@ -26,6 +26,8 @@ public sealed partial class GameUI
         if (resetHUD)
             HUD.Close();
         var blocksWorld = page != HUD.Root && page != timerRoot;
+        if (page != timerRoot)
+            FocusPage(page);
         ScreenOfRoot(page)?.NotifyShown();
         Schedule(() => IsUIOpen = blocksWorld, UIOpenDelaySeconds);
     }

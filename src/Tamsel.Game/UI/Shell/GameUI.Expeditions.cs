@@ -46,6 +46,8 @@ public sealed partial class GameUI : IOpenScreens
             LevelXpTable = assets.Content.Levels,
             FishTable = assets.Content.Fish,
             SoundEvent = assets.SoundEvent,
+            BeginNpcDialogueEvent = assets.BeginNpcDialogue,
+            TamselNPC = assets.Content.Set.TryGet<Content.Characters.NPC>("tamsel", out var tamsel) ? tamsel : null,
             CaughtSound = caught,
             LevelUpSound = levelUp,
         });

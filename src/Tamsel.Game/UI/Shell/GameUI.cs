@@ -174,6 +174,7 @@ public sealed partial class GameUI : Component, IWorldInputGate
             }
         }
         BindHUD();
+        BindKeyboard();
         UpdateExpeditionButton();
         UpdateJournalAlert();
         IsUIOpen = false;

@@ -114,6 +114,16 @@ public abstract class UIScreen : Component
         Close();
     }
 
+    /// <summary>
+    /// Escape on a screen without a close button: what a press beside the panel would do (many
+    /// screens close then; some, such as a conversation, stay).
+    /// </summary>
+    public void PressOutside()
+    {
+        if (IsShown && !IsInputGuarded)
+            OnPressAnywhere(new Vector2(-1f, -1f));
+    }
+
     /// <summary>Leaves the screen: back to the head-up display.</summary>
     public virtual void Close() => Shell?.OpenGameHUD();
 

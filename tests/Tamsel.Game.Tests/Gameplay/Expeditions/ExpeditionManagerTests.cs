@@ -135,4 +135,26 @@ public class ExpeditionManagerTests
         Assert.True(world.State.IsExpeditionUnlocked(cove.Id));
         Assert.Equal("expeditionUnlocked", world.Analytics.Events.Single().Name);
     }
+
+    private sealed class Bought : Tamsel.Content.Economy.IBoughtBoosts
+    {
+        public bool IsBoostBought(Tamsel.Content.Economy.Boost boost) => true;
+    }
+
+    [Theory]
+    [InlineData(25, 450)]
+    [InlineData(33, 402)]
+    public void A_bought_boost_shortens_the_trip_for_the_due_time_and_the_notification(int percent, int seconds)
+    {
+        var (world, pond) = Pond();
+        using var _ = world;
+        world.Manager.BoostsState = new Bought();
+        world.Manager.ExpeditionsBoost = new Tamsel.Content.Economy.Boost { Key = "boost", Id = Guid.NewGuid().ToString(), ImprovementFactor = percent };
+
+        world.Manager.TryStartExpedition(pond);
+
+        Assert.True(world.Manager.TryGetDueTime(out var due));
+        Assert.Equal(seconds, due - world.State.UnlockedExpeditions[pond.Id].StartTimestampUnixSeconds);
+        Assert.Equal(seconds + 5, world.Sent.Single().FireTimeInSeconds);
+    }
 }

@@ -30,6 +30,7 @@ internal sealed class ShopWorld : IDisposable
         State = new ShopsState(Game, Shops, ShopItems) { InitialRestockCost = 100, RestockCostIncreasePercentage = 50 };
         Listen(State.ItemBoughtEvent, Bought);
         Listen(State.ShopRestockedEvent, Restocked);
+        Listen<ShopEventDto>(State.ShopRestockedEvent, _ => NextRestocksAnnounced.Add(Game.Data.ShopsState.Shops[0].NextRestockTimestampUnixSeconds));
         Manager = new ShopManager
         {
             State = Game,
@@ -65,6 +66,9 @@ internal sealed class ShopWorld : IDisposable
     public List<ItemEventDto> Bought { get; } = new();
 
     public List<ShopEventDto> Restocked { get; } = new();
+
+    /// <summary>The stored next restock time at each announcement of a restock.</summary>
+    public List<long> NextRestocksAnnounced { get; } = new();
 
     public ShopEventDto Event => new() { Shop = Shop };
 
@@ -116,10 +120,12 @@ internal sealed class ShopWorld : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private static void Listen<T>(GenericGameEvent<T> channel, List<T> into)
+    private static void Listen<T>(GenericGameEvent<T> channel, List<T> into) => Listen<T>(channel, into.Add);
+
+    private static void Listen<T>(GenericGameEvent<T> channel, Action<T> response)
     {
         var listener = new CollectingListener<T>();
-        listener.Response!.Add(into.Add);
+        listener.Response!.Add(response);
         channel.Register(listener);
     }
 

@@ -177,6 +177,21 @@ public class ShopsTests
     }
 
     [Fact]
+    public void A_restock_is_announced_with_its_next_restock_time_already_set()
+    {
+        // An open shop screen counts down from the announced record: a past time there asked for the
+        // restock again from inside the announcement, without end.
+        using var world = new ShopWorld(TestZones.Utc(2026, 5, 1, 9, 0));
+        world.Stock(world.NewShopItem("bait"));
+        world.Load();
+        world.NextRestocksAnnounced.Clear();
+
+        world.Manager.OnRequestDailyShopRestockEvent(world.Event);
+
+        Assert.Equal([TestZones.Utc(2026, 5, 2, 7).ToUnixSeconds()], world.NextRestocksAnnounced);
+    }
+
+    [Fact]
     public void Restocks_after_days_away_and_across_summer_time_keep_the_local_restock_time()
     {
         // Friday 27 March 2026 10:00 local (UTC+1); summer time starts on the 29th.

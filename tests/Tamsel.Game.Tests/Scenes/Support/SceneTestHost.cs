@@ -23,11 +23,16 @@ public sealed class SceneTestHost : IDisposable
 
     /// <param name="hour">The local (UTC) hour the clock starts at.</param>
     /// <param name="withArt">Loads the atlases, so sprites exist (their pictures are not decoded headless).</param>
-    public SceneTestHost(int hour = 10, bool withArt = false)
+    /// <param name="dailyRewardDue">Leaves today's daily reward unclaimed, so its screen opens at the first scene start after the tutorial.</param>
+    public SceneTestHost(int hour = 10, bool withArt = false, bool dailyRewardDue = false)
     {
         scope = new TestScope(new DateTime(2026, 5, 1, hour, 0, 0, DateTimeKind.Utc));
         Host = scope.CreateHost();
         SceneCatalog.RegisterAll(Host);
+        // The save the scenes start from: a new game that has had today's daily reward.
+        if (!dailyRewardDue)
+            File.WriteAllText(SaveFile, "{\"DailyRewardsState\":{\"LastClaimedTimestampUnixSeconds\":"
+                + new DateTimeOffset(2026, 5, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds() + ",\"LastDayClaimed\":1}}");
         if (withArt)
             Host.RequireSystem<RenderSystem>().Sprites.LoadFolder(AssetPaths.Resolve("atlas"));
     }

@@ -150,4 +150,112 @@ public class ExpeditionUITests
         var camera = test.Scene.FindComponent<Tamsel.Engine.Graphics.Camera2D>()!.Transform.Position;
         Assert.Equal(pin.Position.X, camera.X, 1);
     }
+
+    [Fact]
+    public void The_pier_pin_shows_only_with_the_rod_and_while_no_trip_is_away()
+    {
+        using var test = new SceneTestHost();
+        test.Load("Pier");
+        var pin = test.Scene.FindComponents<PierExpeditionPip>(includeInactive: true).Single();
+        Assert.False(pin.Pip.ActiveSelf);
+
+        test.Assets.Content.Set.TryGet<Item>("fishing_rod", out var rod);
+        test.Assets.Inventories.Backpack.TryAddItem(rod!, 1);
+        pin.UpdatePip();
+        Assert.True(pin.Pip.ActiveSelf);
+        Assert.True(pin.UnseenMark.ActiveSelf);
+
+        test.Assets.Expeditions.TrySetActiveExpedition(pin.Expedition!);
+        pin.UpdatePip();
+        Assert.False(pin.Pip.ActiveSelf);
+    }
+
+    private static (SceneTestHost Test, ExpeditionUI Screen, ExpeditionRecord Pond) InThePond()
+    {
+        var test = new SceneTestHost();
+        test.Load("MorningPond");
+        test.Assets.Content.Set.TryGet<ExpeditionRecord>("morning_pond", out var pond);
+        return (test, test.Scene.FindComponent<ExpeditionUI>()!, pond!);
+    }
+
+    private static Tamsel.Events.Records.ExpeditionEventDto Catch(SceneTestHost test, ExpeditionRecord pond, int xp, params string[] fishKeys)
+    {
+        var record = new Tamsel.Events.Records.ExpeditionEventDto { Expedition = new Tamsel.Content.Expeditions.PlayerExpedition(pond, null), GainedXp = xp };
+        foreach (var key in fishKeys)
+        {
+            test.Assets.Content.Set.TryGet<Tamsel.Content.Fishing.Fish>(key, out var fish);
+            test.Assets.FishCollection.Add(fish!, 1);
+            record.CaughtFish.Add(new Tamsel.Content.Expeditions.ExpeditionCaughtFish(fish!, 1, 0));
+        }
+        test.Assets.Player.GainXp(xp);
+        return record;
+    }
+
+    [Fact]
+    public void Three_new_species_are_revealed_counting_down_and_the_third_touch_moves_on_to_the_list()
+    {
+        var (test, screen, pond) = InThePond();
+        using var _ = test;
+        screen.Rewards.ShowExpeditionRewardsUI(Catch(test, pond, 17, "pond_perch", "dawn_rudd", "golden_carp"));
+        test.Step(2);
+
+        var shown = new List<string> { screen.Rewards.DiscoveriesText };
+        for (var touch = 0; touch < 2; touch++)
+        {
+            screen.Rewards.ShowNextFish();
+            test.Seconds(0.5f);
+            shown.Add(screen.Rewards.DiscoveriesText);
+        }
+        Assert.Equal(new[] { "3", "2", "1" }, shown);
+        screen.Rewards.ShowNextFish();
+        test.Seconds(0.5f);
+
+        Assert.False(screen.Rewards.IsRevealShown);
+        Assert.NotEmpty(screen.Rewards.CaughtList);
+    }
+
+    [Fact]
+    public void Items_come_by_sell_value_and_a_catch_without_experience_shows_the_close_button_after_one_step()
+    {
+        var (test, screen, pond) = InThePond();
+        using var _ = test;
+        var record = Catch(test, pond, 0);
+        foreach (var key in new[] { "seaweed", "pearl", "driftwood" })
+        {
+            test.Assets.Content.Set.TryGet<Item>(key, out var item);
+            record.ReceivedItems[item!] = 1;
+        }
+
+        screen.Rewards.ShowExpeditionRewardsUI(record);
+        test.Seconds(3f);
+
+        var order = screen.Rewards.CaughtList.Cast<KeyValuePair<Item, int>>().Select(p => p.Key.SellCost).ToList();
+        Assert.Equal(order.OrderByDescending(v => v), order);
+        Assert.False(screen.Q("XpContainer").IsDisplayed());
+        Assert.True(screen.Rewards.IsCloseShown);
+        Assert.Equal("+0 xp!", screen.Rewards.ShownXpGain);
+    }
+
+    [Fact]
+    public void The_experience_counts_up_in_steps_of_fifty_then_twenty_five_then_one()
+    {
+        var (test, screen, pond) = InThePond();
+        using var _ = test;
+        screen.Rewards.ShowExpeditionRewardsUI(Catch(test, pond, 650));
+        var gains = new List<string>();
+        for (var frame = 0; frame < 3000 && !screen.Rewards.IsCloseShown; frame++)
+        {
+            test.Step();
+            if (gains.Count == 0 || gains[^1] != screen.Rewards.ShownXpGain)
+                gains.Add(screen.Rewards.ShownXpGain);
+        }
+
+        var values = gains.Select(g => int.Parse(g.Trim('+', ' ', 'x', 'p', '!'))).ToList();
+        var steps = values.Zip(values.Skip(1), (a, b) => b - a).ToList();
+        Assert.Equal(650, values[^1]);
+        Assert.Equal(new[] { 50, 50, 50 }, steps.Take(3));
+        Assert.Contains(25, steps);
+        Assert.Equal(1, steps[^1]);
+        Assert.Equal(steps.OrderByDescending(v => v), steps);
+    }
 }

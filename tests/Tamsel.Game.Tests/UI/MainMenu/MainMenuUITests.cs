@@ -1,7 +1,10 @@
+using Microsoft.Xna.Framework.Input;
 using Tamsel.Composition;
+using Tamsel.Engine.Backends.Headless;
 using Tamsel.Engine.UI;
 using Tamsel.Lib.UI;
 using Tamsel.UI.MainMenu;
+using Tamsel.UI.Settings;
 
 namespace Tamsel.Game.Tests.UI.MainMenu;
 
@@ -62,5 +65,40 @@ public class MainMenuUITests
         game.Tap("CloseButton");
         Assert.True(menuContainer.IsDisplayed());
         Assert.False(settingsContainer.IsDisplayed());
+    }
+
+    [Fact]
+    public void The_menu_and_its_settings_work_from_the_keyboard_Escape_goes_back_to_the_menu_and_calm_motion_stops_the_breathing_play_button()
+    {
+        using var game = Open(onboardingFinished: true, comicSeen: true, comicExists: false, out _);
+        var input = game.Host.ScriptedInput()!;
+        var focus = UIHostSystem.Ensure(game.Host).Panel.Focus;
+        void Press(Keys key)
+        {
+            input.SetKey(key, true);
+            game.Host.Step(UISceneHost.Frame);
+            input.SetKey(key, false);
+            game.Host.Step(UISceneHost.Frame);
+        }
+        var settings = game.Host.Scenes.ActiveScene!.Find("SettingsUI")!.GetComponent<UIDocument>()!.RootVisualElement.Q("Container")!;
+
+        for (var i = 0; i < 10 && focus.Focused?.Name != MainMenuUI.SettingsName; i++)
+            Press(Keys.Tab);
+        Press(Keys.Enter);
+        Assert.True(settings.IsDisplayed());
+        Assert.True(focus.CurrentScope()!.Contains(settings), "the focus stays on the menu behind the settings");
+        for (var i = 0; i < 12 && focus.Focused?.Name != SettingsUI.ReducedMotionButtonName; i++)
+            Press(Keys.Tab);
+        Press(Keys.Space);
+        Press(Keys.Escape);
+        Assert.False(settings.IsDisplayed());
+
+        // The play button grows and shrinks on its transitions; with calm motion it stays as it is.
+        var play = game.Host.Scenes.ActiveScene!.Find("MainMenuUI")!.GetComponent<UIDocument>()!.RootVisualElement.Q(MainMenuUI.PlayName)!;
+        for (var i = 0; i < 240; i++)
+        {
+            game.Host.Step(UISceneHost.Frame);
+            Assert.False(play.ClassListContains(MainMenuUI.PlayButtonGrowClassName) && i > 60, "the play button still breathes");
+        }
     }
 }

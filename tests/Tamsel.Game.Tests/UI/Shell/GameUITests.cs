@@ -21,11 +21,10 @@ public class GameUITests
         foreach (var name in ShellDocuments.All)
             Assert.Equal(name == ShellDocuments.GameHUDUI, game.IsShown(name));
         Assert.False(game.Shell.IsUIOpen);
-        // A screen built later is there already as its placeholder, closable like any screen.
-        var placeholder = game.Root(ShellDocuments.GardenUI);
-        Assert.NotNull(placeholder.Q("Panel"));
-        Assert.NotNull(placeholder.Q<Button>("CloseButton"));
-        Assert.Equal("Garden", placeholder.Q<Label>("Title")!.Text);
+        // A screen that is not shown is there already, with its panel and close button.
+        var player = game.Root(ShellDocuments.PlayerUI);
+        Assert.NotNull(player.Q("Panel"));
+        Assert.NotNull(player.Q<Button>("CloseButton"));
     }
 
     [Theory]
@@ -104,17 +103,17 @@ public class GameUITests
         using var game = new ShellFixture();
         var corner = new Vector2(40f, 1040f);
 
-        game.Shell.OpenGarden();
+        game.Shell.OpenPlayer();
         game.TapAt(corner);
         game.Tap("CloseButton");
-        Assert.True(game.IsShown(ShellDocuments.GardenUI));
+        Assert.True(game.IsShown(ShellDocuments.PlayerUI));
 
         game.Advance(0.25f);
-        game.TapAt(game.Root(ShellDocuments.GardenUI).Q("Panel")!.WorldBound.Center);
-        Assert.True(game.IsShown(ShellDocuments.GardenUI));
+        game.TapAt(game.Root(ShellDocuments.PlayerUI).Q("Panel")!.WorldBound.Center);
+        Assert.True(game.IsShown(ShellDocuments.PlayerUI));
 
         game.TapAt(corner);
-        Assert.False(game.IsShown(ShellDocuments.GardenUI));
+        Assert.False(game.IsShown(ShellDocuments.PlayerUI));
         Assert.True(game.IsShown(ShellDocuments.GameHUDUI));
     }
 

@@ -17,10 +17,12 @@ internal sealed class GameSceneFixture : IDisposable
 
     private readonly StateTestHost stateHost = new(startUtc: new DateTime(2027, 1, 6, 10, 0, 0, DateTimeKind.Utc));
 
-    public GameSceneFixture()
+    /// <param name="prepare">Changes the run's assets before the scene is built (a store catalog of the test's own).</param>
+    public GameSceneFixture(Action<GameAssets>? prepare = null)
     {
         Host = stateHost.Host;
         Assets = GameAssets.Of(Host);
+        prepare?.Invoke(Assets);
         foreach (var (guid, path) in new[] { (GameScenes.HomeGuid, "Scenes/Home"), (GameScenes.PierGuid, "Scenes/Pier"), (GameScenes.MainMenuGuid, "Scenes/MainMenu") })
             Host.Scenes.Register(new Tamsel.Testing.LambdaScene(path, _ => { }, guid));
         Host.Scenes.LoadSceneNow(new Tamsel.Testing.LambdaScene("Scenes/UnderTest", scene => Rig = GameSceneRig.Install(scene, Assets), Guid.NewGuid()));
@@ -33,6 +35,9 @@ internal sealed class GameSceneFixture : IDisposable
     public GameAssets Assets { get; }
 
     public GameSceneRig Rig { get; private set; } = null!;
+
+    /// <summary>What the game logged during the test.</summary>
+    public Tamsel.Engine.LogCapture Log => stateHost.Scope.Log;
 
     public GameUI Shell => Rig.GameUI!;
 

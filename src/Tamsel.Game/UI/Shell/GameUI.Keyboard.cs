@@ -1,0 +1,45 @@
+using Tamsel.Engine.UI;
+using Tamsel.UI.Common;
+
+namespace Tamsel.UI.Shell;
+
+public sealed partial class GameUI
+{
+    private VisualElement? currentPage;
+
+    /// <summary>The head-up display is the front screen (no other screen is shown over the world).</summary>
+    public bool IsHUDInFront => currentPage == HUD.Root;
+
+    /// <summary>The keyboard's and the pad's part of the shell: Escape, the HUD keys and the focus per screen.</summary>
+    private void BindKeyboard()
+    {
+        SceneObject.AddComponent(new BackNavigation { Fallback = BackWithoutButton });
+        SceneObject.AddComponent(new HUDShortcuts { Shell = this });
+        var ui = UIHostSystem.Ensure(Host);
+        // On the head-up display the Left and Right keys pan the village camera.
+        ui.Navigation.HorizontalArrowsBelongToWorld = () => !SceneObject.IsDestroyed && IsHUDInFront;
+    }
+
+    // The head-up display opens the settings; a screen without a close button does what a press beside its panel does.
+    private void BackWithoutButton()
+    {
+        if (IsHUDInFront)
+            OpenSettings();
+        else if (currentPage != null && ScreenOfRoot(currentPage) is { } screen)
+            screen.PressOutside();
+    }
+
+    // The focus follows the screen: the keyboard player finds the new screen's first control focused.
+    private void FocusPage(VisualElement page)
+    {
+        currentPage = page;
+        var panel = UIHostSystem.Ensure(Host).Panel;
+        var focus = panel.Focus;
+        var keyboardUser = focus.IsRingVisible;
+        // With no screen in front, whatever else is shown (the world map's own page) is in reach too.
+        focus.Scope = page == HUD.Root ? panel.Root : ContainerOf(page);
+        focus.Focus(null);
+        if (keyboardUser)
+            focus.FocusFirstSoon();
+    }
+}
