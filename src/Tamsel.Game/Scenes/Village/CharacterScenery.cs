@@ -9,6 +9,7 @@ using Tamsel.Content.Items;
 using Tamsel.Content.Quests;
 using Tamsel.Events.Records;
 using Tamsel.Engine;
+using Tamsel.Engine.Graphics;
 using Tamsel.Engine.Physics;
 using Tamsel.Engine.Puppets;
 using Tamsel.Events;
@@ -42,13 +43,47 @@ public static class CharacterScenery
         ["Tavern"] = [("raffy", 900, 820, false), ("hunter", 2100, 820, true)],
     };
 
+    /// <summary>What some villagers call out to passers-by, in a bubble over their heads.</summary>
+    private static readonly Dictionary<string, Line[]> calls = new(StringComparer.Ordinal)
+    {
+        ["merchant"] = [new("Fresh bait! Fresh seeds!", 3f), new("Friendly prices, friendlier smiles!", 3f, 1f)],
+        ["peb"] = [new("Forty-one... forty-two...", 3f), new("Has anyone seen a shiny pebble?", 3f, 1.5f)],
+        ["raffy"] = [new("Another round, anyone?", 3f), new("Did I ever tell you about the carp?", 3f, 2f)],
+    };
+
     [VillageFeature]
     private static void Place(VillageScene village)
     {
         if (!placements.TryGetValue(village.Scene.Name, out var characters))
             return;
         foreach (var (key, x, y, faceLeft) in characters)
-            AddCharacter(village, key, x, y, faceLeft);
+        {
+            if (AddCharacter(village, key, x, y, faceLeft) is { } character && calls.TryGetValue(key, out var lines))
+                AddSpeechBubble(village, character.SceneObject, lines);
+        }
+    }
+
+    /// <summary>A bubble over the character's head that cycles through <paramref name="lines"/>; a tap skips to the next.</summary>
+    public static SpeechBubble AddSpeechBubble(VillageScene village, SceneObject character, IEnumerable<Line> lines)
+    {
+        var root = village.Scene.CreateObject(character.Name + "Bubble");
+        root.Transform.Position = character.Transform.Position + new Vector3(0f, 3.7f, 0f);
+        if (village.Sprites.TryGetSprite(VillageScene.BubbleSprite, out var sprite))
+        {
+            var picture = village.Scene.CreateObject("Picture", root.Transform);
+            picture.AddComponent(new SpriteRenderer(sprite, CharacterOrder + 20) { DrawMode = SpriteDrawMode.Sliced, Size = new Vector2(5.2f, 1.1f) });
+            root.AddComponent(new BoxCollider2D(new Vector2(5.2f, 1.1f), Vector2.Zero));
+        }
+        var text = village.Scene.CreateObject("Text", root.Transform);
+        text.AddComponent(new Tamsel.Engine.Text.TextRenderer { FontSize = 30f, Color = new Color(74, 52, 38), SortingOrder = CharacterOrder + 21 });
+        return root.AddComponent(new SpeechBubble
+        {
+            GameUI = village.Rig.GameUI,
+            IsExpeditionActive = village.Assets.Expeditions.IsExpeditionActive,
+            LoopDelaySeconds = 4f,
+            StartDelaySeconds = 1f,
+            Lines = lines.ToList(),
+        });
     }
 
     /// <summary>One character with its puppet, collider, tap animation and dialogue component; null when its record or rig is missing.</summary>
