@@ -26,6 +26,8 @@ public class ExpeditionJourneyTests
         tree["PlayerState"]!["Level"] = 2;
         tree["PlayerState"]!["Xp"] = 60;
         tree["AccountFlags"]!["HasFinishedOnboarding"] = true;
+        // Today's daily reward was had already, so no screen stands between the player and the dock.
+        tree["DailyRewardsState"] = new JsonObject { ["LastClaimedTimestampUnixSeconds"] = 1_797_984_000L, ["LastDayClaimed"] = 1 };
         var backpack = tree["Inventory"]!["Backpack"]!;
         backpack["Items"]!.AsArray().Add(new JsonObject { ["Id"] = FishingRodId, ["Quantity"] = 1 });
         backpack["TotalLoad"] = 1;
