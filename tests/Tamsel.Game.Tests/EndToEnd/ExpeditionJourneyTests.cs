@@ -26,8 +26,8 @@ public class ExpeditionJourneyTests
         tree["PlayerState"]!["Level"] = 2;
         tree["PlayerState"]!["Xp"] = 60;
         tree["AccountFlags"]!["HasFinishedOnboarding"] = true;
-        // The daily rewards are not what this trip is about: claimed up to the day after the return.
-        tree["DailyRewardsState"] = new JsonObject { ["LastClaimedTimestampUnixSeconds"] = new DateTimeOffset(2027, 1, 23, 12, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds(), ["LastDayClaimed"] = 1 };
+        // Today's daily reward was had already, so no screen stands between the player and the dock.
+        tree["DailyRewardsState"] = new JsonObject { ["LastClaimedTimestampUnixSeconds"] = 1_797_984_000L, ["LastDayClaimed"] = 1 };
         var backpack = tree["Inventory"]!["Backpack"]!;
         backpack["Items"]!.AsArray().Add(new JsonObject { ["Id"] = FishingRodId, ["Quantity"] = 1 });
         backpack["TotalLoad"] = 1;

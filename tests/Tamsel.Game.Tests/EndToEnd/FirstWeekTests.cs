@@ -152,6 +152,8 @@ public class FirstWeekTests
     {
         using var scope = new TestScope();
         var folder = scope.DataPath;
+        // The week begins just after the first day's tutorial (played by the first-day test), before the intro comic was seen.
+        File.WriteAllText(Path.Combine(folder, "state.json"), """{"AccountFlags":{"HasFinishedOnboarding":true}}""");
         var days = new[] { ReadTheFirstLetter, SeedsAndTheWeeklyQuest, Harvest, SellAtThePier, "", "", "" };
         for (var day = 0; day < days.Length; day++)
             PlayMorning(folder, new DateTime(2026, 6, 1 + day, 9, 0, 0, DateTimeKind.Utc), (day == 0 ? IntroComic : Play) + DailyReward + days[day]);

@@ -22,7 +22,7 @@ public class KeyboardSceneTests
     [Fact]
     public void On_the_world_map_Tab_reaches_its_close_button_beside_the_HUD_and_Escape_sails_back()
     {
-        using var test = new SceneTestHost(onboardingFinished: true);
+        using var test = new SceneTestHost();
         test.Load("Pier");
         var camera = test.Scene.FindWithTag(Camera2D.MainCameraTag)!.Transform;
         camera.Position = new Vector3(test.Scene.Find("Dock")!.Transform.Position.X, camera.Position.Y, camera.Position.Z);

@@ -158,9 +158,6 @@ public class SceneSwitchingTests
     {
         using var test = new SceneTestHost();
         test.Load("Pier");
-        // The dock is closed during the tutorial.
-        test.Assets.AccountFlags.SetOnboardingFinished();
-        test.Load("Pier");
         LookAt(test, "Dock");
 
         test.Tap("Dock");

@@ -45,11 +45,12 @@ public sealed class CaptainNPC : StoryCharacter
 
     public DialogueObject? OpenMapDialogue { get; set; }
 
-    public Vector3 CaptainBoatPosition { get; set; }
+    /// <summary>Where he stands once his boat is mended; unset leaves him where the scene put him.</summary>
+    public Vector3? CaptainBoatPosition { get; set; }
 
-    public Vector3 CaptainBoatScale { get; set; } = Vector3.One;
+    public Vector3? CaptainBoatScale { get; set; }
 
-    public int CaptainBoatOrder { get; set; }
+    public int? CaptainBoatOrder { get; set; }
 
     public string CaptainBoatAnimationName { get; set; } = "idle";
 
@@ -127,10 +128,12 @@ public sealed class CaptainNPC : StoryCharacter
         var renderer = GetComponent<PuppetRenderer>();
         if (IsCompleted(quest))
         {
-            Transform.Position = CaptainBoatPosition;
-            Transform.LocalScale = CaptainBoatScale;
-            if (renderer != null)
-                renderer.SortingOrder = CaptainBoatOrder;
+            if (CaptainBoatPosition is { } position)
+                Transform.Position = position;
+            if (CaptainBoatScale is { } scale)
+                Transform.LocalScale = scale;
+            if (renderer != null && CaptainBoatOrder is { } order)
+                renderer.SortingOrder = order;
             puppet?.Puppet.FindSlot("arm")?.ClearAttachment();
             puppet?.SetAnimation(0, CaptainBoatAnimationName, true);
         }

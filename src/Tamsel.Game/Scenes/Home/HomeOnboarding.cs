@@ -3,7 +3,6 @@ using Tamsel.Events;
 using Tamsel.Events.Records;
 using Tamsel.Gameplay.Onboarding;
 using Tamsel.Scenes.Village;
-using Tamsel.UI.Shell;
 
 namespace Tamsel.Scenes.Home;
 
@@ -52,14 +51,8 @@ public static class HomeOnboarding
         OnboardingScenery.Bind(root, assets, "TamselGotMailDialogueFinished", manager.OnFinishTamselMailDialogue);
         OnboardingScenery.Bind(root, assets, "TamselCollectShellsDialogueFinished", manager.OnFinishTamselCollectShellsDialogue);
         root.Listen(assets.SeaShellCollected, _ => manager.OnSeaShellCollected());
-        var readLetter = assets.Channel<LetterEvent>(OnboardingScenery.ReadLetterChannel);
-        root.Listen(readLetter, manager.OnReadLetter);
-        if (mailbox != null && village.Rig.GameUI.Screen(ShellDocuments.MailUI) is null or PlaceholderScreen)
-        {
-            var standIn = root.AddComponent(new TutorialLetterStandIn { PostBox = mailbox, ReadLetter = readLetter });
-            root.Listen(manager.LetterSendEvent, standIn.OnLetterSent);
-            mailbox.GetComponent<Presentation.Interaction.Clickable>()?.OnInteract.Add(standIn.OnPostBoxTapped);
-        }
+        // The letter screen announces each letter read; the tutorial waits for its two.
+        root.Listen(assets.Channel<LetterEvent>(OnboardingScenery.ReadLetterChannel), manager.OnReadLetter);
         return manager;
     }
 }

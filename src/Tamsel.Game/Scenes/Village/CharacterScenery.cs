@@ -186,6 +186,7 @@ public static class CharacterScenery
                     CurrenciesState = assets.Currencies,
                     ShellsCurrency = assets.Shells,
                     FishCollectionState = assets.FishCollection,
+                    GardenState = assets.Garden,
                     HunterTrenchStoryQuest = Get<Quest>("hunter_trench_quest"),
                     RaviRapidsStoryQuest = Get<Quest>("ravi_rapids_quest"),
                     MaloJungleStoryQuest = Get<Quest>("malo_jungle_quest"),

@@ -34,11 +34,12 @@ public class CharacterRuleTests
         var trip = village.Get<Expedition>("morning_pond");
         village.Assets.Expeditions.AddNewExpedition(trip);
         Assert.True(village.Assets.Expeditions.TrySetActiveExpedition(trip));
+        var questsBefore = village.Assets.State.Data.Quests.ActiveStoryQuests.Keys.ToList();
 
         Assert.Equal("villagers_on_expedition", Picked(village, name));
         village.Assets.Expeditions.ExpeditionNeedsCompletion = true;
         Assert.Equal("villagers_expedition_not_finished", Picked(village, name));
-        Assert.Empty(village.Assets.State.Data.Quests.ActiveStoryQuests);
+        Assert.Equal(questsBefore, village.Assets.State.Data.Quests.ActiveStoryQuests.Keys.ToList());
     }
 
     [Theory]
@@ -59,9 +60,7 @@ public class CharacterRuleTests
     [InlineData(true, 2, "namsan_default", "finn_default")]
     public void Namsan_and_Finn_keep_their_tutorial_words_until_onboarding_is_over(bool onboarded, int tripsDone, string namsan, string finn)
     {
-        using var village = new VillageTalk("Pier");
-        if (onboarded)
-            village.Assets.AccountFlags.SetOnboardingFinished();
+        using var village = new VillageTalk("Pier", tutorialDone: onboarded);
         var trips = village.Assets.State.Data.Expeditions.UnlockedExpeditions;
         foreach (var key in new[] { "pier_onboarding", "morning_pond" }.Take(tripsDone))
         {

@@ -17,9 +17,9 @@ namespace Tamsel.Game.Tests.Gameplay.Characters;
 /// </summary>
 internal sealed class VillageTalk : IDisposable
 {
-    public VillageTalk(string scene, int hour = 10)
+    public VillageTalk(string scene, int hour = 10, bool tutorialDone = true)
     {
-        Test = new SceneTestHost(hour);
+        Test = new SceneTestHost(hour, tutorialDone: tutorialDone);
         Test.Load(scene);
     }
 

@@ -26,7 +26,7 @@ public class OnboardingTests
     [Fact]
     public void A_player_who_finished_the_tutorial_finds_no_tutorial_at_home_or_on_the_pier()
     {
-        using var test = new SceneTestHost(withArt: true);
+        using var test = new SceneTestHost(withArt: true, tutorialDone: false);
         test.Load("Pier");
         test.Assets.AccountFlags.SetOnboardingFinished();
 
@@ -43,7 +43,7 @@ public class OnboardingTests
     [Fact]
     public void A_save_with_more_experience_than_a_beginner_skips_the_tutorial_and_goes_home()
     {
-        using var test = new SceneTestHost(withArt: true);
+        using var test = new SceneTestHost(withArt: true, tutorialDone: false);
         test.Load("Home");
         test.Assets.State.Data.PlayerState.Xp = 5000;
         test.Load("Pier", frames: 4);
@@ -55,7 +55,7 @@ public class OnboardingTests
     [Fact]
     public void The_first_arrival_home_brings_Namsans_letter_and_leaves_only_the_way_to_the_pier()
     {
-        using var test = new SceneTestHost(withArt: true);
+        using var test = new SceneTestHost(withArt: true, tutorialDone: false);
         test.Load("Home", frames: 0);
         var sent = RecordLetters(test);
         test.Seconds(3f);
@@ -72,7 +72,7 @@ public class OnboardingTests
     [Fact]
     public void Back_from_the_pier_the_shells_wait_for_Tamsels_words_and_the_first_one_brings_the_last_letter_once()
     {
-        using var test = new SceneTestHost(withArt: true);
+        using var test = new SceneTestHost(withArt: true, tutorialDone: false);
         test.Load("Home");
         test.Assets.SceneState.SetLastLoadedNonExpeditionScene(GameScenes.Pier);
         test.Assets.State.Save();
@@ -101,7 +101,7 @@ public class OnboardingTests
     [Fact]
     public void On_the_pier_Namsans_lesson_opens_the_marker_and_the_marker_starts_the_first_trip_without_the_expedition_screen()
     {
-        using var test = new SceneTestHost(withArt: true);
+        using var test = new SceneTestHost(withArt: true, tutorialDone: false);
         test.Load("Pier");
         var pin = test.Scene.Find("PierExpeditionPin")!;
         Assert.False(pin.GetComponent<Tamsel.Engine.Physics.Collider2D>()!.Enabled);

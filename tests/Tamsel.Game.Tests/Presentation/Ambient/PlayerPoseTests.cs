@@ -59,7 +59,7 @@ public class PlayerPoseTests
     [Fact]
     public void Choosing_again_hides_the_pose_before_and_away_on_an_expedition_none_is_shown()
     {
-        using var test = new SceneTestHost(hour: 8, onboardingFinished: true);
+        using var test = new SceneTestHost(hour: 8);
         test.Load("Home");
         var chooser = test.Scene.FindComponent<PlayerPoseChooser>()!;
         Assert.Equal("Pose MorningStretch", chooser.ActivePose?.SceneObject.Name);

@@ -24,21 +24,21 @@ public sealed class SceneTestHost : IDisposable
     /// <param name="hour">The local (UTC) hour the clock starts at.</param>
     /// <param name="withArt">Loads the atlases, so sprites exist (their pictures are not decoded headless).</param>
     /// <param name="dailyRewardDue">Leaves today's daily reward unclaimed, so its screen opens at the first scene start after the tutorial.</param>
-    /// <param name="onboardingFinished">Starts from a save past the tutorial instead of a new game.</param>
-    public SceneTestHost(int hour = 10, bool withArt = false, bool dailyRewardDue = false, bool onboardingFinished = false)
+    /// <param name="tutorialDone">Starts from a save whose first-day tutorial is over, as most scenes are played; false for a brand-new player.</param>
+    public SceneTestHost(int hour = 10, bool withArt = false, bool dailyRewardDue = false, bool tutorialDone = true)
     {
         scope = new TestScope(new DateTime(2026, 5, 1, hour, 0, 0, DateTimeKind.Utc));
         Host = scope.CreateHost();
         SceneCatalog.RegisterAll(Host);
-        // The save the scenes start from: a new game (or one past the tutorial) that has had today's daily reward.
-        var branches = new List<string>();
+        // The save the scenes start from: a game past its tutorial that has had today's daily reward.
+        var parts = new List<string>();
         if (!dailyRewardDue)
-            branches.Add("\"DailyRewardsState\":{\"LastClaimedTimestampUnixSeconds\":"
+            parts.Add("\"DailyRewardsState\":{\"LastClaimedTimestampUnixSeconds\":"
                 + new DateTimeOffset(2026, 5, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds() + ",\"LastDayClaimed\":1}");
-        if (onboardingFinished)
-            branches.Add("\"AccountFlags\":{\"HasFinishedOnboarding\":true}");
-        if (branches.Count > 0)
-            File.WriteAllText(SaveFile, "{" + string.Join(",", branches) + "}");
+        if (tutorialDone)
+            parts.Add("\"AccountFlags\":{\"HasFinishedOnboarding\":true}");
+        if (parts.Count > 0)
+            File.WriteAllText(SaveFile, "{" + string.Join(",", parts) + "}");
         if (withArt)
             Host.RequireSystem<RenderSystem>().Sprites.LoadFolder(AssetPaths.Resolve("atlas"));
     }

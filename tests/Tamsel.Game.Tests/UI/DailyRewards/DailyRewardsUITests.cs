@@ -13,7 +13,7 @@ public class DailyRewardsUITests
     [Fact]
     public void The_first_start_offers_day_one_a_claim_grants_it_and_the_screen_stays_shut_for_the_rest_of_the_session()
     {
-        using var test = new SceneTestHost(dailyRewardDue: true, onboardingFinished: true);
+        using var test = new SceneTestHost(dailyRewardDue: true);
         test.Load("Home");
         var screen = test.Scene.FindComponent<DailyRewardsUI>()!;
         Assert.True(screen.IsShown);
@@ -46,7 +46,7 @@ public class DailyRewardsUITests
     [Fact]
     public void A_reward_the_full_backpack_cannot_take_shows_the_backpack_full_screen_and_stays_unclaimed()
     {
-        using var test = new SceneTestHost(dailyRewardDue: true, onboardingFinished: true);
+        using var test = new SceneTestHost(dailyRewardDue: true);
         var rod = test.Assets.Content.Set.Get<Item>("fishing_rod");
         test.Assets.DailyRewards.GetRewardItems()[0] = new() { Item = rod, Quantity = 5 };
         test.Load("Home");

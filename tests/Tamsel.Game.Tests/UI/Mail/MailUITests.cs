@@ -13,7 +13,7 @@ public class MailUITests
 {
     private static SceneTestHost AtHome(params string[] letterKeys)
     {
-        var test = new SceneTestHost(onboardingFinished: true);
+        var test = new SceneTestHost();
         test.Load("Home");
         // The week's quest letter of the first start is not what these tests are about.
         test.Assets.State.Data.MailState.UnreadLettersIds.Clear();
