@@ -88,7 +88,9 @@ public sealed class FishCrateManager : Component
     {
         var now = Clock.GameTime.ToUnixSeconds();
         var daysLate = (int)((now - FishCrateState.GetNextCrateResetTimestampUnixSeconds()) / (double)SecondsPerDay);
-        var next = Schedule.GetNextRepeatTime(Clock.GameTime).ToUnixSeconds();
+        // The next reset counts from the whole second the countdown compares with: a tenth of a second
+        // before six, rounded up to six, would otherwise make "six today" the next reset, due at once, for ever.
+        var next = Schedule.GetNextRepeatTime(DateTimeExtensions.FromUnixSeconds(now)).ToUnixSeconds();
         if (IsStreakBroken(daysLate))
         {
             QuestsState.ResetStoryQuestProgress(TamselCoveQuest!);
