@@ -56,9 +56,11 @@ public static class SoakCommand
             return host;
         }
 
+        var run = new SoakRun(CreateHost, clock);
+        using var watchdog = StartWatchdog(run, seed);
         try
         {
-            var report = new SoakRun(CreateHost, clock).Run(options.Soak!.Value, seed);
+            var report = run.Run(options.Soak!.Value, seed);
             foreach (var line in report.Lines())
                 Console.WriteLine(line);
             return 0;
@@ -76,6 +78,33 @@ public static class SoakCommand
                 TryDelete(dataPath);
         }
     }
+
+    /// <summary>
+    /// A step that never ends (a loop without end in the game) cannot throw: a watch on another thread
+    /// names the seed and the step once one has run for <see cref="StallSeconds"/>, and ends the process.
+    /// </summary>
+    private static Timer StartWatchdog(SoakRun run, int seed)
+    {
+        var lastStep = -1;
+        var since = DateTime.UtcNow;
+        return new Timer(_ =>
+        {
+            var step = run.RunningStep;
+            if (step != lastStep)
+            {
+                lastStep = step;
+                since = DateTime.UtcNow;
+                return;
+            }
+            if ((DateTime.UtcNow - since).TotalSeconds < StallSeconds)
+                return;
+            Console.Error.WriteLine($"[Soak] Seed {seed}, step {step}: the step has not ended after {StallSeconds} s. Replay with --soak {step} --seed {seed} --headless.");
+            Console.Error.WriteLine($"The step and the ones before it: {run.DescribeRunningStep()}.");
+            Environment.Exit(1);
+        }, null, 1000, 1000);
+    }
+
+    public const int StallSeconds = 20;
 
     private static void TryDelete(string folder)
     {

@@ -31,11 +31,22 @@ public sealed class SoakRun
     private readonly Func<GameHost> createHost;
     private readonly ManualWallClock clock;
 
+    // Read by a watchdog on another thread: which step runs now, and the steps before it.
+    private volatile int runningStep;
+    private volatile string recentSteps = "";
+    private SoakPlayer? runningPlayer;
+
     public SoakRun(Func<GameHost> createHost, ManualWallClock clock)
     {
         this.createHost = createHost;
         this.clock = clock;
     }
+
+    /// <summary>The step under way (0 before the first), for a watchdog on another thread.</summary>
+    public int RunningStep => runningStep;
+
+    /// <summary>What the step under way does and the steps before it, for a watchdog's message.</summary>
+    public string DescribeRunningStep() => $"{runningStep} {runningPlayer?.Current} after {recentSteps}";
 
     /// <summary>Plays <paramref name="steps"/> random steps from seed <paramref name="seed"/>; throws <see cref="SoakFailure"/> at the first fault.</summary>
     public SoakReport Run(int steps, int seed)
@@ -44,6 +55,7 @@ public sealed class SoakRun
         var report = new SoakReport { Seed = seed };
         var random = new Random(seed);
         var player = new SoakPlayer(random, clock, report);
+        runningPlayer = player;
         var lastSteps = new Queue<string>();
         var capture = Log.Capture();
         var host = Start(player, report);
@@ -55,6 +67,7 @@ public sealed class SoakRun
         {
             for (step = 1; step <= steps; step++)
             {
+                runningStep = step;
                 string done;
                 if (host.HasQuit || random.Next(1000) < RestartPerMille)
                 {
@@ -69,6 +82,7 @@ public sealed class SoakRun
                     done = player.Act(host, sceneNames);
                 }
                 Remember(lastSteps, $"{step} {done} ({host.Scenes.ActiveScene?.Name})");
+                recentSteps = string.Join("; ", lastSteps);
                 if (host.Scenes.ActiveScene is { } scene)
                     report.Scenes[scene.Name] = report.Scenes.GetValueOrDefault(scene.Name) + 1;
                 var problem = LoggedError(capture, ref seen, report) ?? (host.HasQuit ? null : invariants.Check(host));

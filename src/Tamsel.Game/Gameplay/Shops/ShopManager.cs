@@ -72,7 +72,10 @@ public sealed class ShopManager : Component
         }
         // The next time is set before the new selection is announced: an open shop screen counts down
         // from it, and a time still in the past would make it ask for this restock again.
-        ShopsState.UpdateLastRestockTimestamp(Shop.Id, Schedule.GetNextRepeatTime(Clock.GameTime).ToUnixSeconds());
+        // Counted from the whole second the countdown compares with, so a restock a moment before the
+        // hour is not due again at once.
+        var now = DateTimeExtensions.FromUnixSeconds(Clock.GameTime.ToUnixSeconds());
+        ShopsState.UpdateLastRestockTimestamp(Shop.Id, Schedule.GetNextRepeatTime(now).ToUnixSeconds());
         RotateAndSortShopItems(supply);
     }
 

@@ -24,6 +24,18 @@ public class FishCrateManagerTests
         Assert.Empty(world.Letters);
     }
 
+    [Fact]
+    public void A_reset_a_moment_before_six_already_counts_to_the_next_day()
+    {
+        // 05:59:59.9 reads as six o'clock in whole seconds; the crate must not be due again at once.
+        using var world = new FishCrateWorld(tuesdaySix.AddMilliseconds(-100));
+
+        Assert.True(world.Manager.ResetCrate());
+
+        Assert.True(world.Manager.SecondsUntilReset() > 0);
+        Assert.Equal(tuesdaySix.AddDays(1).ToUnixSeconds(), world.State.GetNextCrateResetTimestampUnixSeconds());
+    }
+
     [Theory]
     // hours after the due reset, yesterday's request filled, cove progress, quest running → streak broken
     [InlineData(0, false, 2, true, true)]     // on time, the day's crate left unfilled

@@ -192,6 +192,19 @@ public class ShopsTests
     }
 
     [Fact]
+    public void A_restock_a_moment_before_the_hour_is_next_due_the_day_after()
+    {
+        // 06:59:59.9 reads as seven in whole seconds; "seven today" would be due again at once.
+        using var world = new ShopWorld(TestZones.Utc(2026, 5, 1, 7, 0).AddMilliseconds(-100));
+        world.Stock(world.NewShopItem("bait"));
+        world.Load();
+
+        world.Manager.OnRequestDailyShopRestockEvent(world.Event);
+
+        Assert.Equal(TestZones.Utc(2026, 5, 2, 7).ToUnixSeconds(), world.Game.Data.ShopsState.Shops[0].NextRestockTimestampUnixSeconds);
+    }
+
+    [Fact]
     public void Restocks_after_days_away_and_across_summer_time_keep_the_local_restock_time()
     {
         // Friday 27 March 2026 10:00 local (UTC+1); summer time starts on the 29th.
