@@ -159,13 +159,16 @@ public sealed class FishCrateManager : Component
         countdown = StartSequence(Countdown());
     }
 
+    // One wait object for every tick: the countdown runs in every scene and must not allocate each second.
+    private readonly WaitSeconds oneSecond = new(1f);
+
     // A day rolled on time counts down to the next one; a broken streak waits for the next scene start.
     private IEnumerator Countdown()
     {
         while (true)
         {
             while (SecondsUntilReset() > 0)
-                yield return new WaitSeconds(1f);
+                yield return oneSecond;
             if (!ResetCrate())
                 yield break;
         }
