@@ -28,6 +28,9 @@ public static class SceneCatalog
         new Tamsel.Dev.ArtGallery.ArtGalleryScene(),
     };
 
+    /// <summary>Whether a player can be in this scene: the galleries and bench scenes live under "Dev/".</summary>
+    public static bool IsForPlayers(SceneDefinition scene) => !scene.Path.StartsWith("Dev/", StringComparison.Ordinal);
+
     /// <summary>Registers every scene with the host.</summary>
     public static void RegisterAll(GameHost host)
     {

@@ -14,9 +14,6 @@ public sealed class SceneSwitchBenchSection : IBenchSection
 {
     public const double BudgetMilliseconds = 100;
 
-    // Galleries are for developers; the player never switches to them.
-    private static readonly HashSet<string> notForPlayers = new(StringComparer.Ordinal) { "UIGallery", "ArtGallery" };
-
     public string Title => "Every scene switch, to the new scene's first drawn frame";
 
     public int Order => 205;
@@ -25,7 +22,7 @@ public sealed class SceneSwitchBenchSection : IBenchSection
     {
         var host = context.CreateHost();
         SceneCatalog.RegisterAll(host);
-        var scenes = host.Scenes.Definitions.Where(d => !notForPlayers.Contains(d.Name)).ToList();
+        var scenes = host.Scenes.Definitions.Where(SceneCatalog.IsForPlayers).ToList();
         var rounds = context.Quick ? 1 : 5;
         var times = scenes.ToDictionary(s => s.Name, _ => new List<double>());
 

@@ -18,9 +18,6 @@ namespace Tamsel.Dev.Soak;
 /// </remarks>
 public sealed class SoakRun
 {
-    // Galleries are for developers; the player never reaches them.
-    private static readonly HashSet<string> notForPlayers = new(StringComparer.Ordinal) { "UIGallery", "ArtGallery" };
-
     // Errors the game logs by design during ordinary play: a purchase the player cancelled or that the
     // store refused is reported as an error line, and the game goes on unharmed.
     private static readonly string[] errorsOfOrdinaryPlay = { "[IAPManager] Purchase failed for product " };
@@ -59,7 +56,7 @@ public sealed class SoakRun
         var lastSteps = new Queue<string>();
         var capture = Log.Capture();
         var host = Start(player, report);
-        var sceneNames = host.Scenes.Definitions.Select(d => d.Name).Where(n => !notForPlayers.Contains(n)).ToList();
+        var sceneNames = host.Scenes.Definitions.Where(SceneCatalog.IsForPlayers).Select(d => d.Name).ToList();
         var invariants = new SoakInvariants(GameAssets.Of(host).Content, host.Scenes.Definitions.Select(d => d.Guid));
         var step = 0;
         var seen = 0;
