@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Tamsel.Testing;
 
 /// <summary>Makes the odd things a hostile player can put where the game expects a file (Unix only): pipes, endless devices, huge files.</summary>
-public static class SpecialFiles
+public static class OddFiles
 {
     public static bool Supported => !OperatingSystem.IsWindows();
 

@@ -60,14 +60,14 @@ public class SettingsFileTests
     [InlineData("folder that cannot be made")]
     public void Settings_that_cannot_be_kept_are_said_at_the_start_and_nothing_is_written_or_left_behind(string kind)
     {
-        if (!SpecialFiles.Supported)
+        if (!OddFiles.Supported)
             return;
         using var scope = new TestScope();
         var folder = scope.DataPath;
         var path = scope.File("settings.json");
         switch (kind)
         {
-            case "pipe": SpecialFiles.MakePipe(path); break;
+            case "pipe": OddFiles.MakePipe(path); break;
             case "folder": Directory.CreateDirectory(path); break;
             default:
                 File.WriteAllText(Path.Combine(folder, "data"), "a file where the data folder should be");
@@ -75,7 +75,7 @@ public class SettingsFileTests
                 break;
         }
 
-        SpecialFiles.WithinSeconds(10, () =>
+        OddFiles.WithinSeconds(10, () =>
         {
             var store = new JsonSettingsStore(path, volumes);
             Assert.NotNull(store.CannotKeepBecause);

@@ -16,15 +16,15 @@ public class SaveFileRunTests
     [InlineData("null currencies", "level 4")]
     public void A_run_over_an_odd_save_goes_on_and_keeps_the_players_progress(string save, string expected)
     {
-        if (!SpecialFiles.Supported)
+        if (!OddFiles.Supported)
             return;
         using var scope = new TestScope();
         var folder = scope.Folder("data");
         var path = Path.Combine(folder, "state.json");
         switch (save)
         {
-            case "pipe": SpecialFiles.MakePipe(path); break;
-            case "link to the zero device": SpecialFiles.LinkToEndlessDevice(path); break;
+            case "pipe": OddFiles.MakePipe(path); break;
+            case "link to the zero device": OddFiles.LinkToEndlessDevice(path); break;
             case "byte-order mark": File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes("{\"AccountFlags\":{\"HasFinishedOnboarding\":true},\"PlayerState\":{\"Level\":3,\"Xp\":170}}")]); break;
             default: File.WriteAllText(path, "{\"AccountFlags\":{\"HasFinishedOnboarding\":true},\"CurrenciesState\":{\"Currencies\":null},\"PlayerState\":{\"Level\":4,\"Xp\":300}}"); break;
         }

@@ -129,7 +129,7 @@ public class SaveFaultTests
     [InlineData("locked")]
     public void A_save_that_cannot_be_read_is_left_alone_and_nothing_is_saved_over_it(string kind)
     {
-        if (!SpecialFiles.Supported)
+        if (!OddFiles.Supported)
             return;
         using var host = new StateTestHost();
         var path = host.Game.SaveFilePath;
@@ -137,8 +137,8 @@ public class SaveFaultTests
         FileStream? lockHolder = null;
         switch (kind)
         {
-            case "pipe": SpecialFiles.MakePipe(path); break;
-            case "link to the zero device": SpecialFiles.LinkToEndlessDevice(path); break;
+            case "pipe": OddFiles.MakePipe(path); break;
+            case "link to the zero device": OddFiles.LinkToEndlessDevice(path); break;
             case "folder": Directory.CreateDirectory(path); break;
             default:
                 File.WriteAllText(path, "{\"PlayerState\":{\"Level\":9}}");
@@ -151,8 +151,8 @@ public class SaveFaultTests
             var game = new GameState(host.Host.Platform);
             game.Data.PlayerState.Xp = 1;
 
-            SpecialFiles.WithinSeconds(10, game.Load);
-            SpecialFiles.WithinSeconds(10, game.Save);
+            OddFiles.WithinSeconds(10, game.Load);
+            OddFiles.WithinSeconds(10, game.Save);
 
             Assert.Equal(1, game.Data.PlayerState.Xp); // the tree in memory is kept
             Assert.NotNull(game.SavesHeldBecause);
@@ -178,7 +178,7 @@ public class SaveFaultTests
         using var host = new StateTestHost();
         var path = host.Game.SaveFilePath;
         File.WriteAllText(path + ".bak", "{\"PlayerState\":{\"Level\":6}}");
-        SpecialFiles.MakeHuge(path, SaveFileStore.MaxFileBytes + 1);
+        OddFiles.MakeHuge(path, SaveFileStore.MaxFileBytes + 1);
 
         host.Game.Load();
 
@@ -189,7 +189,7 @@ public class SaveFaultTests
     [Fact]
     public void A_linked_save_is_written_through_to_its_target_and_the_link_stays()
     {
-        if (!SpecialFiles.Supported)
+        if (!OddFiles.Supported)
             return;
         using var host = new StateTestHost();
         var target = Path.Combine(host.Scope.Folder("elsewhere"), "real-save.json");

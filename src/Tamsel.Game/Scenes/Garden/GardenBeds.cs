@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Microsoft.Xna.Framework;
 using Tamsel.Content.Garden;
 using Tamsel.Engine;
@@ -48,12 +49,12 @@ public static class GardenBeds
     };
 
     // How tall a grown plant of each bed type stands, in world units at the bed's scale.
-    private static readonly Dictionary<string, float> plantHeights = new()
+    private static readonly FrozenDictionary<string, float> plantHeights = new Dictionary<string, float>
     {
         ["fruit_tree"] = 2.6f,
         ["berry_bed"] = 1.3f,
         ["vegetable_patch"] = 0.55f,
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     public static GardenToolRack Build(VillageScene village, IReadOnlyList<GardenBedPlacement> placements, float rackX, float rackY)
     {

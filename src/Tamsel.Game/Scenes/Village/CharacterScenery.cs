@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Microsoft.Xna.Framework;
 using Tamsel.Composition;
 using Tamsel.Content.Characters;
@@ -34,22 +35,22 @@ public static class CharacterScenery
     public const int CharacterOrder = -11;
     public const float CharacterScale = 0.62f;
 
-    private static readonly Dictionary<string, (string Key, float X, float Y, bool FaceLeft)[]> placements = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, (string Key, float X, float Y, bool FaceLeft)[]> placements = new Dictionary<string, (string Key, float X, float Y, bool FaceLeft)[]>
     {
         ["Pier"] = [("namsan", 2700, 790, false), ("finn", 3750, 770, true), ("hunter", 5600, 790, true)],
         ["Beach"] = [("agnes", 1700, 850, false), ("captain", 5400, 840, true)],
         ["Town"] = [("peb", 1300, 860, false), ("merchant", 2450, 860, false), ("mash", 6000, 860, true)],
         ["Garden"] = [("rabbit", 2200, 860, false), ("hunter", 3300, 860, true)],
         ["Tavern"] = [("raffy", 900, 820, false), ("hunter", 2100, 820, true)],
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>What some villagers call out to passers-by, in a bubble over their heads.</summary>
-    private static readonly Dictionary<string, Line[]> calls = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, Line[]> calls = new Dictionary<string, Line[]>
     {
         ["merchant"] = [new("Fresh bait! Fresh seeds!", 3f), new("Friendly prices, friendlier smiles!", 3f, 1f)],
         ["peb"] = [new("Forty-one... forty-two...", 3f), new("Has anyone seen a shiny pebble?", 3f, 1.5f)],
         ["raffy"] = [new("Another round, anyone?", 3f), new("Did I ever tell you about the carp?", 3f, 2f)],
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     [VillageFeature]
     private static void Place(VillageScene village)
