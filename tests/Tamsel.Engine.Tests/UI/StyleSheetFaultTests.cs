@@ -16,6 +16,8 @@ public class StyleSheetFaultTests
     [InlineData(".a { color: red; }\n/* never closed", 1, "line 2: a comment is never closed")]
     [InlineData(".a { color: red; } ]]] .c { color: blue; }", 1, "1 of 2 rules could not be read and are left out")]
     [InlineData("{ color: red; } .b { color: blue; }", 1, "1 of 2 rules could not be read and are left out")]
+    // Beside a border radius the transition shorthand reaches the toolkit as longhands, the delay left "initial".
+    [InlineData(".a { border-radius: 490px; opacity: 0; transition: opacity 0.6s linear; }", 1, null)]
     public void Text_the_parser_would_drop_without_a_word_is_named_with_its_line_and_the_rest_loads(string css, int rules, string? warning)
     {
         using var scope = new TestScope();

@@ -147,13 +147,14 @@ internal static partial class StyleValueParser
             case StylePropertyId.BoxShadow:
                 return Shadow(text, out value);
 
+            // A shorthand split into longhands leaves the parts it was not given "initial".
             case StylePropertyId.TransitionProperty:
-                return TransitionProperties(text, out value);
+                return IsInitial(text) ? Reference(out value, new[] { TransitionProperty.All }) : TransitionProperties(text, out value);
             case StylePropertyId.TransitionDuration:
             case StylePropertyId.TransitionDelay:
-                return Times(text, out value);
+                return IsInitial(text) ? Reference(out value, new[] { 0f }) : Times(text, out value);
             case StylePropertyId.TransitionTimingFunction:
-                return Easings(text, out value);
+                return IsInitial(text) ? Reference(out value, new[] { EasingMode.Ease }) : Easings(text, out value);
             default:
                 return false;
         }
@@ -483,6 +484,14 @@ internal static partial class StyleValueParser
             return true;
         }
         return CommaList<TransitionProperty>(text, TryTransitionProperty, out value);
+    }
+
+    private static bool IsInitial(string text) => text.Equals("initial", StringComparison.OrdinalIgnoreCase);
+
+    private static bool Reference<T>(out StyleValue value, T[] items)
+    {
+        value = StyleValue.FromReference(items);
+        return true;
     }
 
     private static bool Times(string text, out StyleValue value) => CommaList<float>(text, TryTime, out value);
