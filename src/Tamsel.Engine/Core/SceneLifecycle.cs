@@ -112,6 +112,13 @@ internal sealed class SceneLifecycle
         if (!CanRun || component.IsDestroyed)
             return;
         var sceneObject = component.SceneObject;
+        // The object moved on while this scene walked its components (kept across loads by a
+        // component before this one, in its creation): the scene it lives in now brings it to life.
+        if (sceneObject.Scene != scene && sceneObject.Scene is { } now)
+        {
+            now.Lifecycle.Refresh(component);
+            return;
+        }
         var objectActive = sceneObject.ActiveInHierarchy && sceneObject.Scene == scene;
         if (objectActive && !component.IsCreated)
         {

@@ -43,6 +43,29 @@ public class PersistentObjectTests
         Assert.Null(host.Scenes.PersistentScene);
     }
 
+    private sealed class KeepsItsObject : Component
+    {
+        protected override void OnCreated() => Host.Scenes.DontDestroyOnLoad(SceneObject);
+    }
+
+    [Fact]
+    public void The_components_after_one_that_keeps_its_object_while_it_is_created_still_come_to_life()
+    {
+        using var scope = new TestScope();
+        var journal = new List<string>();
+        var (host, _) = scope.Load(s =>
+        {
+            var music = s.CreateObject("music");
+            music.AddComponent(new KeepsItsObject());
+            music.AddComponent(new Probe(journal, "later"));
+        });
+        host.Step(0.016f);
+
+        Assert.Equal(new[] { "later.created", "later.enabled", "later.started", "later.update", "later.late" }, journal);
+        Assert.NotNull(host.Scenes.PersistentScene!.Find("music"));
+        host.Quit();
+    }
+
     [Fact]
     public void Only_root_objects_in_a_scene_can_be_kept()
     {
