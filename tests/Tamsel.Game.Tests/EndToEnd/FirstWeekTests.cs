@@ -26,7 +26,8 @@ public class FirstWeekTests
 {
     private const string Seed = "3";
     private static readonly TimeSpan timeout = TimeSpan.FromMinutes(3);
-    private static readonly DateTime monday = new(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc);
+    // On the player's own clock, so the mornings, the crate's reset at six and the day's fish are the same in every time zone.
+    private static readonly DateTime monday = new(2026, 6, 1, 9, 0, 0, DateTimeKind.Unspecified);
 
     // Tuesday to Sunday, each day's steps from the files in Scripts/FirstWeek.
     private static readonly string[][] laterDays =
@@ -102,7 +103,7 @@ public class FirstWeekTests
         var quests = root.GetProperty("Quests");
         var weekly = quests.GetProperty("ActiveWeeklyQuests").EnumerateObject()
             .ToDictionary(p => p.Name, p => (p.Value.GetProperty("IsCompleted").GetBoolean(), p.Value.GetProperty("Criteria")[0].GetProperty("Progress").GetInt32()));
-        // The pier's trip is the tutorial's only, so "Pier Regular" stays at nought; one starfish of three was sold.
+        // The week fishes from the map, never at the pier's own spot, so "Pier Regular" stays at nought; one starfish of three was sold.
         Assert.Equal(new Dictionary<string, (bool, int)>
         {
             [Id("weekly_first_furrow")] = (true, 4), [Id("weekly_bait_run")] = (true, 10), [Id("weekly_market_day")] = (false, 1), [Id("weekly_pier_regular")] = (false, 0),
@@ -148,7 +149,7 @@ public class FirstWeekTests
     {
         var script = Path.Combine(folder, "day.txt");
         File.WriteAllText(script, steps + "\nquit\n");
-        var result = GameProcess.Run(timeout, "--headless", "--dev", "--data-dir", folder, "--seed", Seed, "--clock", at.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture), "--script", script);
+        var result = GameProcess.Run(timeout, "--headless", "--dev", "--data-dir", folder, "--seed", Seed, "--clock", at.ToString("yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture), "--script", script);
         var output = result.Output + result.Error;
         Assert.True(result.ExitCode == 0, $"{at:ddd}: exit {result.ExitCode}\n{output}");
         return output;
