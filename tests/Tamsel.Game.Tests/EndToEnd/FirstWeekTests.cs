@@ -69,7 +69,7 @@ public class FirstWeekTests
         using var saved = JsonDocument.Parse(text);
         var root = saved.RootElement;
 
-        // The journal: the tutorial's first catch, then five trips to the pond.
+        // The journal: a sand eel and three gobies from the tutorial's trip, 21 perch and 2 rudd from the five (seeded) pond trips.
         var journal = root.GetProperty("FishCollectionState").GetProperty("FishCollection").EnumerateArray()
             .Where(f => f.GetProperty("NumSeen").GetInt32() > 0)
             .ToDictionary(f => f.GetProperty("Id").GetString()!, f => f.GetProperty("NumSeen").GetInt32());
