@@ -144,6 +144,19 @@ public sealed class FocusNavigator
     }
 
     /// <summary>
+    /// Whether Tab (Shift+Tab) would leave the order now: nothing is focused, or the focus is on the last
+    /// (first) element, or the order is empty.
+    /// </summary>
+    public bool IsAtEndOfOrder(bool backwards)
+    {
+        if (Focused == null)
+            return true;
+        CollectOrder(order);
+        var index = order.IndexOf(Focused);
+        return index < 0 || index == (backwards ? 0 : order.Count - 1);
+    }
+
+    /// <summary>
     /// An arrow key: the focused element may use it first (<see cref="NavigationMoveEvent"/>); otherwise
     /// the focus goes to the nearest element that way. Without a focus the first element takes it.
     /// </summary>

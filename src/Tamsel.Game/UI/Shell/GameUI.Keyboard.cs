@@ -30,16 +30,19 @@ public sealed partial class GameUI
     }
 
     // The focus follows the screen: the keyboard player finds the new screen's first control focused.
+    // A screen opened by a key tap on something in the world counts as opened from the keyboard too; back
+    // on the head-up display, a focus still held in the world keeps the keys.
     private void FocusPage(VisualElement page)
     {
+        var ui = UIHostSystem.Ensure(Host);
+        var keyboardUser = ui.Panel.Focus.IsRingVisible || ui.Navigation.World is { HasFocus: true };
         currentPage = page;
-        var panel = UIHostSystem.Ensure(Host).Panel;
+        var panel = ui.Panel;
         var focus = panel.Focus;
-        var keyboardUser = focus.IsRingVisible;
         // With no screen in front, whatever else is shown (the world map's own page) is in reach too.
         focus.Scope = page == HUD.Root ? panel.Root : ContainerOf(page);
         focus.Focus(null);
-        if (keyboardUser)
+        if (keyboardUser && ui.Navigation.World is not { HasFocus: true })
             focus.FocusFirstSoon();
     }
 }
