@@ -28,6 +28,8 @@ public sealed class WorldFocusNavigator : Component, IUpdatable, IWorldNavigatio
 {
     private readonly List<WorldFocusTarget> targets = new();
     private UIHostSystem? ui;
+    // The player panned the camera since the focus last moved: a focus left off screen starts again from the view.
+    private bool pannedAway;
     private WorldFocusRing? ring;
 
     public IWorldInputGate? GameUI { get; set; }
@@ -101,6 +103,8 @@ public sealed class WorldFocusNavigator : Component, IUpdatable, IWorldNavigatio
             Focused = null;
             return;
         }
+        if (HorizontalCameraPanner.KeyPanDirection(input) != 0f)
+            pannedAway = true;
         if (!IsInFront || input.IsKeyDown(Keys.LeftControl) || input.IsKeyDown(Keys.RightControl) || input.IsKeyDown(Keys.LeftAlt) || input.IsKeyDown(Keys.RightAlt))
             return;
         if (input.WasKeyPressedThisFrame(Keys.Z) || input.WasGamePadButtonPressedThisFrame(Buttons.LeftShoulder))
@@ -109,7 +113,8 @@ public sealed class WorldFocusNavigator : Component, IUpdatable, IWorldNavigatio
             Step(backwards: false, wrap: true);
     }
 
-    public bool TryMoveNext(bool backwards) => WalksByDirection && IsInFront && Step(backwards, wrap: false);
+    // Tab on the map enters the pins at the first (Shift+Tab: the last) and leaves them past the other end.
+    public bool TryMoveNext(bool backwards) => WalksByDirection && IsInFront && Step(backwards, wrap: false, enterFromView: false);
 
     public void Move(NavigationDirection direction)
     {
@@ -118,7 +123,7 @@ public sealed class WorldFocusNavigator : Component, IUpdatable, IWorldNavigatio
         var list = CollectTargets();
         if (Focused is not { } from || !list.Contains(from))
         {
-            if (FirstInView(list, backwards: false) is { } first)
+            if (WorldFocusOrder.Closest(list, ViewCenter()) is { } first)
                 FocusOn(first);
             return;
         }
@@ -133,19 +138,19 @@ public sealed class WorldFocusNavigator : Component, IUpdatable, IWorldNavigatio
     }
 
     /// <summary>
-    /// The next (or previous) thing left to right; from no focus, or from one that went off screen, the
-    /// first (last) thing in view. Past an end it wraps round, or without <paramref name="wrap"/> lets the
-    /// focus go and answers false.
+    /// The next (or previous) thing left to right; from no focus, or from one the player panned off screen,
+    /// the first (last) thing in view (without <paramref name="enterFromView"/>: in the whole order). Past an
+    /// end it wraps round, or without <paramref name="wrap"/> lets the focus go and answers false.
     /// </summary>
-    public bool Step(bool backwards, bool wrap)
+    public bool Step(bool backwards, bool wrap, bool enterFromView = true)
     {
         var list = CollectTargets();
         if (list.Count == 0)
             return false;
         var index = Focused is { } current ? list.IndexOf(current) : -1;
-        if (index < 0 || (!WalksByDirection && !IsInView(list[index].Bounds)))
+        if (index < 0 || (pannedAway && !WalksByDirection && !IsInView(list[index].Bounds)))
         {
-            FocusOn(FirstInView(list, backwards)!.Value);
+            FocusOn(enterFromView ? FirstInView(list, backwards)!.Value : list[backwards ? list.Count - 1 : 0]);
             return true;
         }
         var next = index + (backwards ? -1 : 1);
@@ -195,6 +200,7 @@ public sealed class WorldFocusNavigator : Component, IUpdatable, IWorldNavigatio
     private void FocusOn(WorldFocusTarget target)
     {
         Focused = target;
+        pannedAway = false;
         // One ring at a time: the screens' focus lets go while the world holds it.
         ui?.Panel.Focus.Focus(null);
         if (MayMoveCamera)
