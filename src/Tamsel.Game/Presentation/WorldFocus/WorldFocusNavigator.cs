@@ -133,8 +133,12 @@ public sealed class WorldFocusNavigator : Component, IUpdatable, IWorldNavigatio
 
     public void Press()
     {
-        if (HasFocus && Host.GetSystem<InputSystem>() is { } input)
-            input.TapObject(Focused!.Value.Clickable.SceneObject);
+        if (!HasFocus || Host.GetSystem<InputSystem>() is not { } input)
+            return;
+        var target = Focused!.Value.Clickable.SceneObject;
+        if (Log.Enabled)
+            Log.Info("[WorldFocusNavigator] " + target.Name + " tapped by key.");
+        input.TapObject(target);
     }
 
     /// <summary>
@@ -201,6 +205,8 @@ public sealed class WorldFocusNavigator : Component, IUpdatable, IWorldNavigatio
     {
         Focused = target;
         pannedAway = false;
+        if (Log.Enabled)
+            Log.Info("[WorldFocusNavigator] The focus is on " + target.Clickable.SceneObject.Name + ".");
         // One ring at a time: the screens' focus lets go while the world holds it.
         ui?.Panel.Focus.Focus(null);
         if (MayMoveCamera)

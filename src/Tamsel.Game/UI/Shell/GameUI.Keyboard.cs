@@ -1,3 +1,4 @@
+using Tamsel.Engine;
 using Tamsel.Engine.UI;
 using Tamsel.UI.Common;
 
@@ -20,6 +21,16 @@ public sealed partial class GameUI
         ui.Navigation.HorizontalArrowsBelongToWorld = () => !SceneObject.IsDestroyed && IsHUDInFront;
     }
 
+    // Which screen is in front, for scripts and testers (development builds only).
+    private void LogFrontScreen(VisualElement page)
+    {
+        foreach (var (name, document) in documentsByName)
+        {
+            if (document.RootVisualElement == page)
+                Log.Info("[GameUI] " + name + " is in front.");
+        }
+    }
+
     // The head-up display opens the settings; a screen without a close button does what a press beside its panel does.
     private void BackWithoutButton()
     {
@@ -36,6 +47,8 @@ public sealed partial class GameUI
     {
         var ui = UIHostSystem.Ensure(Host);
         var keyboardUser = ui.Panel.Focus.IsRingVisible || ui.Navigation.World is { HasFocus: true };
+        if (page != currentPage && Log.Enabled)
+            LogFrontScreen(page);
         currentPage = page;
         var panel = ui.Panel;
         var focus = panel.Focus;
