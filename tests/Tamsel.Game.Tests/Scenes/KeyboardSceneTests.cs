@@ -48,6 +48,17 @@ public class KeyboardSceneTests
         Assert.Equal(name, WorldFocused(test));
     }
 
+    /// <summary>From the pier, the world focus walks to the dock and <paramref name="tap"/> taps it; the map's arrival flight is let finish.</summary>
+    private static void SailToTheMap(SceneTestHost test, Action tap)
+    {
+        test.Load("Pier");
+        StepTo(test, "Dock");
+        tap();
+        test.Step(3);
+        Assert.Equal("WorldMap", test.Scene.Name);
+        test.Seconds(2f);
+    }
+
     // The things in the villages and on the map whose screens a player opens from the world.
     // The home box stands in the house once it has slots; the sell side of a shop opens from its buy side.
     public static TheoryData<string, string, string, string?> WorldScreens() => new()
@@ -172,6 +183,7 @@ public class KeyboardSceneTests
             }
         }
         early.Seconds(1f);
+        Assert.NotEmpty(reached);
         Assert.Equal(camera, Camera(early).Position);
     }
 
@@ -179,12 +191,7 @@ public class KeyboardSceneTests
     public void On_the_world_map_Tab_and_the_arrows_walk_the_pins_the_camera_flies_to_each_Enter_opens_the_expedition_and_Escape_sails_back()
     {
         using var test = new SceneTestHost();
-        test.Load("Pier");
-        StepTo(test, "Dock");
-        Press(test, Keys.Enter);
-        test.Step(3);
-        Assert.Equal("WorldMap", test.Scene.Name);
-        test.Seconds(2f);
+        SailToTheMap(test, () => Press(test, Keys.Enter));
 
         // Tab takes the pins first, then the head-up display's controls and the close button, then the pins again.
         Press(test, Keys.Tab);
@@ -231,12 +238,7 @@ public class KeyboardSceneTests
     public void The_world_map_works_from_a_game_pad_the_d_pad_walks_the_pins_A_opens_one_and_B_closes_it_and_sails_back()
     {
         using var test = new SceneTestHost();
-        test.Load("Pier");
-        StepTo(test, "Dock");
-        Pad(test, Buttons.A);
-        test.Step(3);
-        Assert.Equal("WorldMap", test.Scene.Name);
-        test.Seconds(2f);
+        SailToTheMap(test, () => Pad(test, Buttons.A));
 
         Pad(test, Buttons.DPadLeft);
         var first = WorldFocused(test);

@@ -215,12 +215,15 @@ public sealed class WorldMapCamera : Component, IUpdatable
 
     /// <summary>
     /// Glides to <paramref name="target"/> (kept inside the map) at the present zoom, for the keyboard's
-    /// pin focus; a new call replaces a glide under way, a drag's momentum stops, calm motion jumps.
+    /// pin focus; a new call replaces a glide or the arrival's flight under way, a drag's momentum stops,
+    /// calm motion jumps.
     /// </summary>
     public void GlideTo(Vector2 target)
     {
-        StopSequence(glide);
+        // The keys take over from any flight under way (the arrival's too), and from a drag's glide.
+        StopAllSequences();
         glide = null;
+        CameraLocked = false;
         CameraHasMomentum = false;
         if (Cam == null)
             return;

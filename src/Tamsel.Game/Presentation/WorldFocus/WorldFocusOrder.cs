@@ -29,17 +29,8 @@ public static class WorldFocusOrder
         {
             if (except is { } skipped && candidate == skipped)
                 continue;
-            var delta = candidate.Bounds.Center - from;
-            var (along, across) = direction switch
-            {
-                NavigationDirection.Up => (delta.Y, delta.X),
-                NavigationDirection.Down => (-delta.Y, delta.X),
-                NavigationDirection.Left => (-delta.X, delta.Y),
-                _ => (delta.X, delta.Y),
-            };
-            if (along <= 0.01f)
+            if (!NavigationScore.TryScore(candidate.Bounds.Center - from, direction, yUp: true, minimumAlong: 0.01f, out var score))
                 continue;
-            var score = along + 2f * MathF.Abs(across);
             if (score < bestScore)
             {
                 bestScore = score;
