@@ -235,6 +235,46 @@ public class KeyboardSceneTests
     }
 
     [Fact]
+    public void A_whole_trip_runs_on_the_keyboard_Enter_on_the_pin_Enter_on_travel_Enter_through_the_catch_and_its_close_button()
+    {
+        using var test = new SceneTestHost();
+        test.Assets.Content.Set.TryGet<Tamsel.Content.Items.Item>("fishing_rod", out var rod);
+        SailToTheMap(test, () => Press(test, Keys.Enter));
+        test.Assets.Inventories.Backpack.TryAddItem(rod!, 1);
+        test.Assets.Player.GainXp(60);
+        test.Scene.FindComponent<Tamsel.Presentation.WorldMap.WorldMapSceneManager>()!.UpdatePips();
+
+        for (var i = 0; i < 10 && WorldFocused(test) != "Pin_morning_pond"; i++)
+            Press(test, Keys.Tab);
+        Press(test, Keys.Enter);
+        test.Seconds(0.3f);
+        Assert.Equal(Tamsel.UI.Expedition.ExpeditionUI.StartButtonName, KeyboardScreenWalk.Focus(test.Host).Focused?.Name);
+        Press(test, Keys.Enter);
+        test.Step(3);
+        Assert.Equal("MorningPond", test.Scene.Name);
+
+        test.WallClock.Advance(TimeSpan.FromMinutes(15));
+        test.Seconds(2f);
+        var rewards = test.Scene.FindComponent<Tamsel.UI.Expedition.ExpeditionUI>()!.Rewards;
+        Assert.True(rewards.IsShown);
+        Assert.NotNull(rewards.Completed);
+        // A first trip always brings a new species: its reveal comes first.
+        Assert.True(rewards.IsRevealShown);
+        for (var i = 0; i < 60 && !rewards.IsCloseShown; i++)
+        {
+            Press(test, Keys.Enter);
+            test.Seconds(1f);
+        }
+        Assert.True(rewards.IsCloseShown, "Enter did not get through the catch to its close button");
+        KeyboardScreenWalk.TabTo(test.Host, key => Press(test, key), "CloseRewardButton");
+        Press(test, Keys.Enter);
+        test.Step(3);
+        // Closing the catch in the trip's place takes the player home.
+        Assert.Equal("Home", test.Scene.Name);
+        Assert.False(test.Assets.Expeditions.IsExpeditionActive());
+    }
+
+    [Fact]
     public void The_world_map_works_from_a_game_pad_the_d_pad_walks_the_pins_A_opens_one_and_B_closes_it_and_sails_back()
     {
         using var test = new SceneTestHost();
