@@ -258,7 +258,7 @@ public class KeyboardSceneTests
         var rewards = test.Scene.FindComponent<Tamsel.UI.Expedition.ExpeditionUI>()!.Rewards;
         Assert.True(rewards.IsShown);
         Assert.NotNull(rewards.Completed);
-        // A first trip always brings a new species: its reveal comes first.
+        // With the test seed the first trip brings new species: their reveal comes first.
         Assert.True(rewards.IsRevealShown);
         for (var i = 0; i < 60 && !rewards.IsCloseShown; i++)
         {
