@@ -140,6 +140,11 @@ public class KeyboardSceneTests
         // Past the left end the walk goes round to the right end.
         Press(test, Keys.Z);
         Assert.Equal(order[^1], WorldFocused(test));
+        // The pad's shoulder buttons step as X and Z do.
+        Pad(test, Buttons.RightShoulder);
+        Assert.Equal(order[0], WorldFocused(test));
+        Pad(test, Buttons.LeftShoulder);
+        Assert.Equal(order[^1], WorldFocused(test));
 
         // Tab belongs to the head-up display: its ring shows and the world's goes.
         Press(test, Keys.Tab);
