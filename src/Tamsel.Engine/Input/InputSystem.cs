@@ -25,6 +25,7 @@ public sealed class InputSystem : EngineSystem
     private readonly List<IScriptTargetResolver> resolvers = new();
     private readonly Touch[] touches = new Touch[RawInputState.MaxTouches * 2];
     private readonly PointerState mouse = new(PointerEvent.MousePointerId, isTouch: false);
+    private readonly PointerState keyTap = new(KeyTapPointerId, isTouch: false);
     private readonly PointerState[] fingers = new PointerState[RawInputState.MaxTouches];
     private WorldPointerCallbacks callbacks = null!;
     private readonly PointerEventData hoverData = new();
@@ -141,6 +142,33 @@ public sealed class InputSystem : EngineSystem
         var center = collider?.Bounds.Center ?? renderer?.Bounds.Center ?? new Vector2(target.Transform.Position.X, target.Transform.Position.Y);
         screenPosition = camera.WorldToScreen(center);
         return true;
+    }
+
+    /// <summary>The pointer id of a tap made by a key or a game-pad button (<see cref="TapObject"/>).</summary>
+    public const int KeyTapPointerId = -2;
+
+    /// <summary>
+    /// A tap without a pointer, for the keyboard and the game pad: the object's components hear a press,
+    /// a release and a click at the centre of its collider, exactly as from a finger that went down and
+    /// up on it, without the UI being asked first. A destroyed or unloaded object hears nothing.
+    /// </summary>
+    public void TapObject(SceneObject target)
+    {
+        if (target.IsDestroyed || target.Scene == null)
+            return;
+        var center = target.GetComponent<Collider2D>()?.Bounds.Center ?? new Vector2(target.Transform.Position.X, target.Transform.Position.Y);
+        var camera = Host.GetSystem<RenderSystem>()?.MainCamera;
+        var screen = camera?.WorldToScreen(center) ?? center;
+        keyTap.Id = KeyTapPointerId;
+        keyTap.PressPosition = screen;
+        Fill(keyTap.Data, keyTap, screen, new Vector3(center, 0f), MouseButton.Left, target);
+        callbacks.Down(target, keyTap.Data);
+        if (target.IsDestroyed || target.Scene == null)
+            return;
+        callbacks.Up(target, keyTap.Data);
+        if (target.IsDestroyed || target.Scene == null)
+            return;
+        callbacks.Click(target, keyTap.Data);
     }
 
     protected internal override void OnAttached() => callbacks = new WorldPointerCallbacks(Host);

@@ -144,6 +144,19 @@ public sealed class FocusNavigator
     }
 
     /// <summary>
+    /// Whether Tab (Shift+Tab) would leave the order now: nothing is focused, or the focus is on the last
+    /// (first) element, or the order is empty.
+    /// </summary>
+    public bool IsAtEndOfOrder(bool backwards)
+    {
+        if (Focused == null)
+            return true;
+        CollectOrder(order);
+        var index = order.IndexOf(Focused);
+        return index < 0 || index == (backwards ? 0 : order.Count - 1);
+    }
+
+    /// <summary>
     /// An arrow key: the focused element may use it first (<see cref="NavigationMoveEvent"/>); otherwise
     /// the focus goes to the nearest element that way. Without a focus the first element takes it.
     /// </summary>
@@ -270,7 +283,7 @@ public sealed class FocusNavigator
     }
 
     /// <summary>
-    /// The nearest element that way, weighing a sideways offset double: first among those level with the
+    /// The nearest element that way (<see cref="NavigationScore"/>): first among those level with the
     /// focus (their boxes overlap across the way), else — up and down only — among all that lie that way.
     /// Left and right stop at a row's end.
     /// </summary>
@@ -293,19 +306,10 @@ public sealed class FocusNavigator
             if (candidate == Focused)
                 continue;
             var box = candidate.WorldBound;
-            var delta = box.Center - origin;
-            var (along, across) = direction switch
-            {
-                NavigationDirection.Up => (-delta.Y, delta.X),
-                NavigationDirection.Down => (delta.Y, delta.X),
-                NavigationDirection.Left => (-delta.X, delta.Y),
-                _ => (delta.X, delta.Y),
-            };
-            if (along <= 1f)
+            if (!NavigationScore.TryScore(box.Center - origin, direction, yUp: false, minimumAlong: 1f, out var score))
                 continue;
             if (levelOnly && (vertical ? box.XMax <= from.X || box.X >= from.XMax : box.YMax <= from.Y || box.Y >= from.YMax))
                 continue;
-            var score = along + 2f * MathF.Abs(across);
             if (score < bestScore)
             {
                 bestScore = score;

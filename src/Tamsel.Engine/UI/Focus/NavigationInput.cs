@@ -7,7 +7,7 @@ namespace Tamsel.Engine.UI;
 /// Turns the keyboard and the first game pad into focus moves once per frame: Tab and Shift+Tab walk
 /// the order; the arrow keys, the d-pad and the left stick step (repeating while held, faster the
 /// longer); Enter, Space and A press the focused element until they are let go; Escape and B ask to go
-/// back (<see cref="BackRequested"/>).
+/// back (<see cref="BackRequested"/>). A <see cref="World"/> focus shares these keys with the panel.
 /// </summary>
 public sealed class NavigationInput
 {
@@ -34,20 +34,26 @@ public sealed class NavigationInput
     /// </summary>
     public Func<bool>? HorizontalArrowsBelongToWorld { get; set; }
 
+    /// <summary>The tappable things of the world, asked first about Tab, the arrows and Enter; null: only the panel.</summary>
+    public IWorldNavigation? World { get; set; }
+
     /// <summary>Reads this frame's keys and pad buttons and moves, presses or releases through <paramref name="focus"/>.</summary>
     public void Step(InputSystem input, FocusNavigator focus, float deltaSeconds)
     {
         var alt = input.IsKeyDown(Keys.LeftAlt) || input.IsKeyDown(Keys.RightAlt);
         if (input.WasKeyPressedThisFrame(Keys.Tab) && !alt)
-            focus.MoveNext(input.IsKeyDown(Keys.LeftShift) || input.IsKeyDown(Keys.RightShift));
-        var worldArrows = HorizontalArrowsBelongToWorld?.Invoke() == true;
+            Tab(focus, input.IsKeyDown(Keys.LeftShift) || input.IsKeyDown(Keys.RightShift));
+        var world = World is { TakesArrows: true } w ? w : null;
+        var panArrows = world == null && HorizontalArrowsBelongToWorld?.Invoke() == true;
         for (var i = 0; i < directions.Length; i++)
-            StepDirection(i, IsHeld(input, directions[i], worldArrows), focus, deltaSeconds);
+            StepDirection(i, IsHeld(input, directions[i], panArrows), focus, world, deltaSeconds);
 
         // Alt+Enter switches the window to full screen; it presses nothing.
         var submitPressed = (input.WasKeyPressedThisFrame(Keys.Enter) && !alt) || input.WasKeyPressedThisFrame(Keys.Space)
             || input.WasGamePadButtonPressedThisFrame(Buttons.A);
-        if (submitPressed)
+        if (submitPressed && World is { HasFocus: true } focusedWorld)
+            focusedWorld.Press();
+        else if (submitPressed)
             focus.Press();
         else if (focus.IsPressing && !input.IsKeyDown(Keys.Enter) && !input.IsKeyDown(Keys.Space) && !input.IsGamePadButtonDown(Buttons.A))
             focus.Release();
@@ -58,7 +64,30 @@ public sealed class NavigationInput
         }
     }
 
-    private void StepDirection(int index, bool held, FocusNavigator focus, float deltaSeconds)
+    // Tab walks the world's things (where it takes them) after the panel's last control, and back.
+    private void Tab(FocusNavigator focus, bool backwards)
+    {
+        var world = World;
+        if (world == null)
+        {
+            focus.MoveNext(backwards);
+            return;
+        }
+        if (world.HasFocus)
+        {
+            if (!world.TryMoveNext(backwards))
+                focus.MoveNext(backwards);
+            return;
+        }
+        if (focus.IsAtEndOfOrder(backwards) && world.TryMoveNext(backwards))
+        {
+            focus.Focus(null);
+            return;
+        }
+        focus.MoveNext(backwards);
+    }
+
+    private void StepDirection(int index, bool held, FocusNavigator focus, IWorldNavigation? world, float deltaSeconds)
     {
         if (!held)
         {
@@ -69,7 +98,10 @@ public sealed class NavigationInput
         {
             heldFor[index] = 0f;
             nextRepeat[index] = FirstRepeatSeconds;
-            focus.Move(directions[index]);
+            if (world != null)
+                world.Move(directions[index]);
+            else
+                focus.Move(directions[index]);
             return;
         }
         heldFor[index] += deltaSeconds;
@@ -77,7 +109,10 @@ public sealed class NavigationInput
             return;
         var wait = MathF.Max(FastestRepeatSeconds, RepeatSeconds - (heldFor[index] - FirstRepeatSeconds) * 0.05f);
         nextRepeat[index] = heldFor[index] + wait;
-        focus.Move(directions[index], repeat: true);
+        if (world != null)
+            world.Move(directions[index]);
+        else
+            focus.Move(directions[index], repeat: true);
     }
 
     private static bool IsHeld(InputSystem input, NavigationDirection direction, bool worldArrows) => direction switch

@@ -18,10 +18,6 @@ namespace Tamsel.Engine.UI;
 /// </remarks>
 internal sealed class UIRenderer : IDisposable
 {
-    private const float FocusRingGap = 2f;
-    private const float FocusRingInner = 4f;
-    private const float FocusRingOuter = 7f;
-
     private readonly IFontService fonts;
     private ShapeAtlas? atlas;
     private RenderContext context = null!;
@@ -54,8 +50,8 @@ internal sealed class UIRenderer : IDisposable
             return;
         var bound = focused.WorldBound;
         var frame = new Frame(Affine2D.Identity);
-        DrawFrameBands(bound, FocusRingGap + FocusRingOuter, FocusRingOuter, new Color(40, 28, 12, 230), in frame);
-        DrawFrameBands(bound, FocusRingGap + FocusRingInner, FocusRingInner, new Color(255, 214, 90, 255), in frame);
+        DrawFrameBands(bound, FocusRingLook.Gap + FocusRingLook.OuterWidth, FocusRingLook.OuterWidth, FocusRingLook.OuterColor, in frame);
+        DrawFrameBands(bound, FocusRingLook.Gap + FocusRingLook.InnerWidth, FocusRingLook.InnerWidth, FocusRingLook.InnerColor, in frame);
     }
 
     private void DrawFrameBands(Rect bound, float outset, float width, Color color, in Frame frame)

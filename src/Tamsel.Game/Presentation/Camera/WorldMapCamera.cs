@@ -4,7 +4,9 @@ using Tamsel.Engine;
 using Tamsel.Engine.Graphics;
 using Tamsel.Engine.Input;
 using Tamsel.Engine.Platform;
+using Tamsel.Engine.Sequences;
 using Tamsel.Events.Variables;
+using Tamsel.Presentation.Preferences;
 
 namespace Tamsel.Presentation.Camera;
 
@@ -71,6 +73,11 @@ public sealed class WorldMapCamera : Component, IUpdatable
     public float PanEnableDelayAfterZoom { get; set; } = 0.2f;
 
     public float ZoomSensitivity { get; set; } = 0.02f;
+
+    /// <summary>The longest glide to a focused pin, in seconds.</summary>
+    public float GlideSeconds { get; set; } = 0.6f;
+
+    private SequenceHandle? glide;
 
     protected override void OnCreated()
     {
@@ -204,5 +211,45 @@ public sealed class WorldMapCamera : Component, IUpdatable
         cam.Transform.Position = target;
         cam.OrthographicSize = CameraMinSize.Value;
         CameraLocked = false;
+    }
+
+    /// <summary>
+    /// Glides to <paramref name="target"/> (kept inside the map) at the present zoom, for the keyboard's
+    /// pin focus; a new call replaces a glide or the arrival's flight under way, a drag's momentum stops,
+    /// calm motion jumps.
+    /// </summary>
+    public void GlideTo(Vector2 target)
+    {
+        // The keys take over from any flight under way (the arrival's too), and from a drag's glide.
+        StopAllSequences();
+        glide = null;
+        CameraLocked = false;
+        CameraHasMomentum = false;
+        if (Cam == null)
+            return;
+        var goal = Clamp(new Vector3(target, -10f));
+        if (DisplayPreferences.IsReducedMotion(Host))
+        {
+            Cam.Transform.Position = goal;
+            return;
+        }
+        glide = StartSequence(Glide(goal));
+    }
+
+    private IEnumerator Glide(Vector3 goal)
+    {
+        var cam = Cam!;
+        var elapsed = 0f;
+        while (elapsed < GlideSeconds && Vector3.Distance(cam.Transform.Position, goal) > 0.01f)
+        {
+            // Eases out: most of the way in the first frames, then settling.
+            var f = 1f - MathF.Exp(-8f * Time.DeltaTime);
+            var position = cam.Transform.Position;
+            cam.Transform.Position = Clamp(position + f * (goal - position));
+            elapsed += Time.DeltaTime;
+            yield return null;
+        }
+        cam.Transform.Position = Clamp(goal);
+        glide = null;
     }
 }

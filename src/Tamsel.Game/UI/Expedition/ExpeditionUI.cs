@@ -135,6 +135,8 @@ public sealed class ExpeditionUI : UIScreen
         teaser = Q(TeaserContainerName);
         timer = Find<Label>(description, TimerName);
         startButton = Q<Button>(StartButtonName);
+        // The keys find the trip's button first: Enter on a pin, then Enter again, sets off.
+        startButton.TabIndex = 1;
         requiredSlots.AddRange(description.Query(RequiredItemName));
         fishSlots.AddRange(description.Query<Image>(FishName));
         foreach (var slot in requiredSlots)

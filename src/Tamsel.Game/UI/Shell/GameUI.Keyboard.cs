@@ -1,3 +1,4 @@
+using Tamsel.Engine;
 using Tamsel.Engine.UI;
 using Tamsel.UI.Common;
 
@@ -20,6 +21,16 @@ public sealed partial class GameUI
         ui.Navigation.HorizontalArrowsBelongToWorld = () => !SceneObject.IsDestroyed && IsHUDInFront;
     }
 
+    // Which screen is in front, for scripts and testers (development builds only).
+    private void LogFrontScreen(VisualElement page)
+    {
+        foreach (var (name, document) in documentsByName)
+        {
+            if (document.RootVisualElement == page)
+                Log.Info("[GameUI] " + name + " is in front.");
+        }
+    }
+
     // The head-up display opens the settings; a screen without a close button does what a press beside its panel does.
     private void BackWithoutButton()
     {
@@ -30,16 +41,21 @@ public sealed partial class GameUI
     }
 
     // The focus follows the screen: the keyboard player finds the new screen's first control focused.
+    // A screen opened by a key tap on something in the world counts as opened from the keyboard too; back
+    // on the head-up display, a focus still held in the world keeps the keys.
     private void FocusPage(VisualElement page)
     {
+        var ui = UIHostSystem.Ensure(Host);
+        var keyboardUser = ui.Panel.Focus.IsRingVisible || ui.Navigation.World is { HasFocus: true };
+        if (page != currentPage && Log.Enabled)
+            LogFrontScreen(page);
         currentPage = page;
-        var panel = UIHostSystem.Ensure(Host).Panel;
+        var panel = ui.Panel;
         var focus = panel.Focus;
-        var keyboardUser = focus.IsRingVisible;
         // With no screen in front, whatever else is shown (the world map's own page) is in reach too.
         focus.Scope = page == HUD.Root ? panel.Root : ContainerOf(page);
         focus.Focus(null);
-        if (keyboardUser)
+        if (keyboardUser && ui.Navigation.World is not { HasFocus: true })
             focus.FocusFirstSoon();
     }
 }

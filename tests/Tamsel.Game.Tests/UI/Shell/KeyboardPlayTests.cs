@@ -25,23 +25,19 @@ public class KeyboardPlayTests
         game.Advance(GameSceneFixture.Frame);
     }
 
-    private static FocusNavigator Focus(GameSceneFixture game) => UIHostSystem.Ensure(game.Host).Panel.Focus;
+    private static FocusNavigator Focus(GameSceneFixture game) => KeyboardScreenWalk.Focus(game.Host);
 
-    /// <summary>Tab until <paramref name="name"/> has the focus (at most once round the order).</summary>
-    private static void TabTo(GameSceneFixture game, string name)
-    {
-        for (var i = 0; i < 200 && Focus(game).Focused?.Name != name; i++)
-            Press(game, Keys.Tab);
-        Assert.Equal(name, Focus(game).Focused?.Name);
-    }
+    private static void TabTo(GameSceneFixture game, string name) => KeyboardScreenWalk.TabTo(game.Host, key => Press(game, key), name);
 
-    // How a keyboard player gets to each screen: by its key, or by the HUD button reached with Tab;
-    // screens that open from the world (a chest, a shop stand, the wardrobe) open as a tap there would.
+    // How a keyboard player gets to each screen: by its key, or by the HUD button reached with Tab.
+    // The screens of things in the world (a chest, a shop stand, the wardrobe, a garden bed, a map pin)
+    // are opened by the world's focus in the village scenes (KeyboardSceneTests); the day's rewards, a
+    // letter, the shells trade and the fish crate (whose crate floats only where its puppet is drawn)
+    // open as the game opens them.
     public static TheoryData<string> Screens() =>
     [
         ShellDocuments.SettingsUI, ShellDocuments.InventoryUI, ShellDocuments.JournalUI, ShellDocuments.PlayerUI,
-        ShellDocuments.QuestsUI, ShellDocuments.PurchasesMenuUI, ShellDocuments.StorageUI, ShellDocuments.WardrobeUI,
-        ShellDocuments.ShopSellerUI, ShellDocuments.ShopBuyerUI, ShellDocuments.GardenUI, ShellDocuments.DailyRewardsUI,
+        ShellDocuments.QuestsUI, ShellDocuments.PurchasesMenuUI, ShellDocuments.DailyRewardsUI,
         ShellDocuments.MailUI, ShellDocuments.ShellsTradeUI, ShellDocuments.FishCrateUI,
     ];
 
@@ -58,11 +54,6 @@ public class KeyboardPlayTests
                 TabTo(game, GameUI.IAPButtonName);
                 Press(game, Keys.Enter);
                 break;
-            case ShellDocuments.StorageUI: game.Shell.OpenHomeStorageBox(); break;
-            case ShellDocuments.WardrobeUI: game.Shell.OpenWardrobeUI(); break;
-            case ShellDocuments.ShopSellerUI: game.Shell.OpenShopSeller(new ShopEventDto { Shop = game.Get<Shop>("bait_shop") }); break;
-            case ShellDocuments.ShopBuyerUI: game.Shell.OpenShopBuyer(new ShopEventDto { Shop = game.Get<Shop>("general_store") }); break;
-            case ShellDocuments.GardenUI: game.Shell.Screen<Tamsel.UI.Garden.GardenUI>()!.OpenInfoUI(); break;
             case ShellDocuments.DailyRewardsUI: game.Shell.OpenDailyRewards(); break;
             case ShellDocuments.MailUI: game.Shell.OpenLetter(); break;
             case ShellDocuments.ShellsTradeUI: game.Shell.OpenShellsTrade(); break;
@@ -84,39 +75,7 @@ public class KeyboardPlayTests
         game.Advance(0.3f);
 
         Open(game, screen);
-        var root = game.Root(screen);
-        var order = new List<VisualElement>();
-        Focus(game).CollectOrder(order);
-        Assert.NotEmpty(order);
-        Assert.All(order, e => Assert.True(root.Contains(e), $"{e} lies outside {screen}"));
-        // Tab reaches every control once, in order, with the ring shown.
-        var visited = new List<VisualElement>();
-        Press(game, Keys.Tab);
-        var first = Focus(game).Focused!;
-        var start = order.IndexOf(first);
-        Assert.True(start >= 0, $"the first focus {first} is not in the order");
-        for (var i = 0; i < order.Count; i++)
-        {
-            visited.Add(Focus(game).Focused!);
-            Press(game, Keys.Tab);
-        }
-        Assert.Equal(order.Skip(start).Concat(order.Take(start)), visited);
-        Assert.True(Focus(game).IsRingVisible);
-
-        // A screen without a close button (the day's rewards) gets one once its first control is pressed.
-        if (!order.Any(BackNavigation.IsBackButton))
-        {
-            TabTo(game, order[0].Name);
-            Press(game, Keys.Enter);
-            game.Advance(3f);
-            Focus(game).CollectOrder(order);
-        }
-        // Enter on the close button does what a tap does.
-        var close = order.First(BackNavigation.IsBackButton);
-        TabTo(game, close.Name);
-        Press(game, Keys.Enter);
-        game.Advance(0.3f);
-        Assert.False(game.Shell.IsUIDocumentOpen(screen), $"Enter on {close.Name} left {screen} open");
+        KeyboardScreenWalk.WalkAndClose(game.Host, game.Root(screen), screen, key => Press(game, key), game.Advance, () => game.Shell.IsUIDocumentOpen(screen));
         Assert.True(game.Shell.IsHUDInFront);
 
         // Escape closes it as well, as the close button (or a press beside the panel) would.
