@@ -147,7 +147,7 @@ public static class Launcher
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         var sprites = host.RequireSystem<RenderSystem>().Sprites;
-        var atlases = sprites.LoadFolder(AssetPaths.Resolve("atlas"));
+        var atlases = sprites.LoadFolder(AtlasFolder);
         Log.Info($"[Launcher] {atlases} atlases loaded in {watch.ElapsedMilliseconds} ms.");
         SceneCatalog.RegisterAll(host);
         host.GetSystem<InputScriptRunner>()?.CheckSceneNames();
@@ -158,6 +158,8 @@ public static class Launcher
         host.Scenes.LoadSceneNow(definition);
         Log.Info($"[Launcher] Scene {definition.Name} built and started in {watch.ElapsedMilliseconds} ms.");
     }
+
+    private static string AtlasFolder => AssetPaths.Resolve("atlas");
 
     private static int RunWindow(CommandLineOptions options, PlatformServices platform, InputScript? script)
     {
@@ -172,6 +174,7 @@ public static class Launcher
             Script = script,
             Platform = platform,
             CatchComponentExceptions = !platform.IsDevelopmentBuild,
+            AtlasFolder = AtlasFolder,
             Start = host => StartGame(host, options.Scene),
         });
         game.Run();

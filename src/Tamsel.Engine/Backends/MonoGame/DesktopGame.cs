@@ -21,6 +21,8 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
     private readonly DesktopRunOptions options;
     private readonly GraphicsDeviceManager graphics;
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly PageDecodes decodes = new();
+    private MonoGameGraphicsResources? resources;
     private SpriteBatch? batch;
     private RenderContext? context;
     private RenderSystem? render;
@@ -34,6 +36,8 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
     public DesktopGame(DesktopRunOptions options)
     {
         this.options = options;
+        if (options.AtlasFolder != null)
+            decodes.BeginFolder(options.AtlasFolder);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowWidth,
@@ -100,7 +104,7 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
         Window.ClientSizeChanged += OnClientSizeChanged;
         Host.Display.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
-        var resources = new MonoGameGraphicsResources(GraphicsDevice);
+        resources = new MonoGameGraphicsResources(GraphicsDevice, decodes);
         if (options.Script != null)
             Host.AddSystem(new InputScriptRunner(options.Script));
         IInputSource input = options.Script != null ? new ScriptedInputSource() : new MonoGameInputSource(Window, Host.Display);
@@ -222,7 +226,21 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
                 return;
         }
         var pp = GraphicsDevice.PresentationParameters;
-        render.Draw(context, pp.BackBufferWidth, pp.BackBufferHeight);
+        try
+        {
+            render.Draw(context, pp.BackBufferWidth, pp.BackBufferHeight);
+            // After the first frame, one atlas page a frame is made ready for the scenes still to come.
+            if (framesDrawn > 0)
+                resources?.MakeNextDecodedPage();
+        }
+        catch (Exception e)
+        {
+            // A page that turns out broken when first drawn ends the run like a fault at the start.
+            Failure = e;
+            QuitHost();
+            Exit();
+            return;
+        }
         framesDrawn++;
         if (FirstFrameMilliseconds == null)
         {
@@ -245,6 +263,8 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
         try
         {
             Host.Quit();
+            // A run that ends before it drew from a page still reports the page broken.
+            resources?.CheckWaitingPages();
         }
         catch (Exception e)
         {
