@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using StbImageSharp;
 using Tamsel.Engine.Graphics;
 
 namespace Tamsel.Engine.Backends.MonoGame;
@@ -13,7 +12,7 @@ namespace Tamsel.Engine.Backends.MonoGame;
 internal sealed class MonoGameGraphicsResources : IGraphicsResources
 {
     private readonly PageDecodes decodes;
-    private readonly List<(SpriteTexture Texture, Task<ImageResult> Decode)> waiting = new();
+    private readonly List<(SpriteTexture Texture, PageDecode Decode)> waiting = new();
 
     public MonoGameGraphicsResources(GraphicsDevice device) : this(device, new PageDecodes())
     {
@@ -55,8 +54,8 @@ internal sealed class MonoGameGraphicsResources : IGraphicsResources
     }
 
     /// <summary>
-    /// Pages known by the size in their headers at once, decoded on worker threads (decoding is most of
-    /// a page's cost), each made on the GPU the first time something draws from it or when
+    /// Pages known by the size in their headers at once, decoded by workers (decoding is most of a page's
+    /// cost), each made on the GPU the first time something draws from it or when
     /// <see cref="MakeNextDecodedPage"/> finds it ready. A header that is not a PNG's throws here; a
     /// page whose pixels turn out broken throws where it is made, naming its file.
     /// </summary>
@@ -104,13 +103,13 @@ internal sealed class MonoGameGraphicsResources : IGraphicsResources
         foreach (var (texture, decode) in waiting)
         {
             if (texture.IsWaiting)
-                decode.GetAwaiter().GetResult();
+                decode.Wait();
         }
     }
 
-    private Texture2D Make(string path, string name, int width, int height, Task<ImageResult> decode)
+    private Texture2D Make(string path, string name, int width, int height, PageDecode decode)
     {
-        var image = decode.GetAwaiter().GetResult();
+        var image = decode.Wait();
         if (image.Width != width || image.Height != height)
             throw new InvalidDataException($"[MonoGameGraphicsResources] {path} is not a readable PNG (its header says {width}x{height}, its pixels are {image.Width}x{image.Height}).");
         var texture = new Texture2D(Device, width, height, false, SurfaceFormat.Color) { Name = name };

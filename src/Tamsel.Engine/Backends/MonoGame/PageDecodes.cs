@@ -1,22 +1,29 @@
-using StbImageSharp;
 using Tamsel.Engine.Graphics;
 
 namespace Tamsel.Engine.Backends.MonoGame;
 
 /// <summary>
-/// Atlas pages being decoded on worker threads, by full path. Decoding is most of the cost of a page,
-/// and it needs no graphics device, so it can begin before the window opens and go on while the first
-/// scene is built; the GPU textures are made later, on the main thread.
+/// Atlas pages decoded by a few workers, by full path. Decoding is most of the cost of a page, and it
+/// needs no graphics device, so it can begin before the window opens and go on while the first scene
+/// is built; the GPU textures are made later, on the main thread.
 /// </summary>
+/// <remarks>
+/// The workers are fewer than the cores, so the main thread (and the software renderer's threads) keep
+/// room to open the window and build the first scene. They take the largest pages first; a page that
+/// is needed before its turn is decoded by the thread that needs it.
+/// </remarks>
 internal sealed class PageDecodes
 {
     private readonly object gate = new();
-    private readonly Dictionary<string, Task<ImageResult>> waiting = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PageDecode> byPath = new(StringComparer.Ordinal);
     private readonly HashSet<string> handedOut = new(StringComparer.Ordinal);
+    private readonly List<PageDecode> queue = new();
+    private readonly int workerLimit = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
+    private int workers;
 
     /// <summary>
-    /// Starts decoding every page named by the atlas indexes in <paramref name="folder"/>, from a
-    /// worker. A folder or index that cannot be read starts nothing here: the atlas load reports it.
+    /// Queues every page named by the atlas indexes in <paramref name="folder"/>, from a worker. A
+    /// folder or index that cannot be read queues nothing here: the atlas load reports it.
     /// </summary>
     public void BeginFolder(string folder)
     {
@@ -24,10 +31,15 @@ internal sealed class PageDecodes
         {
             try
             {
-                foreach (var atlas in AtlasFolder.Read(folder))
+                var pages = AtlasFolder.Read(folder).SelectMany(atlas => atlas.PagePaths).Select(Path.GetFullPath).ToList();
+                var lengths = pages.ToDictionary(path => path, path => File.Exists(path) ? new FileInfo(path).Length : 0L);
+                lock (gate)
                 {
-                    foreach (var page in atlas.PagePaths)
-                        Begin(page);
+                    foreach (var path in pages)
+                    {
+                        if (!handedOut.Contains(path) && !byPath.ContainsKey(path))
+                            byPath[path] = Queue(path, lengths[path]);
+                    }
                 }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
@@ -36,26 +48,49 @@ internal sealed class PageDecodes
         });
     }
 
-    /// <summary>The decode of <paramref name="path"/>, begun now unless it already was. Each page is handed out once.</summary>
-    public Task<ImageResult> Take(string path)
+    /// <summary>
+    /// The decoding of <paramref name="path"/>, queued now unless it already was. Each decoding is
+    /// handed out once, so its pixels go once the texture is made.
+    /// </summary>
+    public PageDecode Take(string path)
     {
-        var key = Path.GetFullPath(path);
+        path = Path.GetFullPath(path);
         lock (gate)
         {
-            if (!waiting.Remove(key, out var decode))
-                decode = Task.Run(() => PngPageDecoder.Decode(key));
-            handedOut.Add(key);
-            return decode;
+            handedOut.Add(path);
+            return byPath.Remove(path, out var decode) ? decode : Queue(path, 0L);
         }
     }
 
-    private void Begin(string path)
+    private PageDecode Queue(string path, long length)
     {
-        var key = Path.GetFullPath(path);
-        lock (gate)
+        var decode = new PageDecode(path) { Length = length };
+        var at = queue.FindIndex(queued => queued.Length < length);
+        queue.Insert(at < 0 ? queue.Count : at, decode);
+        if (workers < workerLimit)
         {
-            if (!handedOut.Contains(key) && !waiting.ContainsKey(key))
-                waiting[key] = Task.Run(() => PngPageDecoder.Decode(key));
+            workers++;
+            Task.Run(Work);
+        }
+        return decode;
+    }
+
+    private void Work()
+    {
+        while (true)
+        {
+            PageDecode next;
+            lock (gate)
+            {
+                if (queue.Count == 0)
+                {
+                    workers--;
+                    return;
+                }
+                next = queue[0];
+                queue.RemoveAt(0);
+            }
+            next.TryRun();
         }
     }
 }
