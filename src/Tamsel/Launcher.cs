@@ -186,7 +186,11 @@ public static class Launcher
             Platform = platform,
             CatchComponentExceptions = !platform.IsDevelopmentBuild,
             AtlasFolder = AtlasFolder,
-            Start = host => StartGame(host, options.Scene, content),
+            Start = host =>
+            {
+                StartGame(host, options.Scene, content);
+                PuppetPreload.Begin(host.RequireSystem<RenderSystem>().Sprites);
+            },
         });
         game.Run();
         return game.Failure != null ? Report(game.Failure, platform.IsDevelopmentBuild) : 0;

@@ -32,6 +32,7 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
     private bool quitting;
     private Rectangle windowedBounds;
     private bool startFullscreen;
+    private (string Name, TimeSpan Began)? switchUnderWay;
 
     public DesktopGame(DesktopRunOptions options)
     {
@@ -192,6 +193,8 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
         Host.NotifyPauseChanged(minimised);
         if (options.RememberWindow && !minimised)
             RememberWindowedBounds();
+        var sceneBefore = Host.Scenes.ActiveScene;
+        var stepBegan = clock.Elapsed;
         try
         {
             Host.Step(delta);
@@ -209,6 +212,8 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
             Exit();
             return;
         }
+        if (Host.Scenes.ActiveScene is { } scene && scene != sceneBefore)
+            switchUnderWay = (scene.Name, stepBegan);
         HandleWindowKeys();
     }
 
@@ -242,6 +247,11 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
             return;
         }
         framesDrawn++;
+        if (switchUnderWay is { } change)
+        {
+            switchUnderWay = null;
+            Log.Info($"[DesktopGame] Scene {change.Name} drawn {(clock.Elapsed - change.Began).TotalMilliseconds:0} ms after the switch began.");
+        }
         if (FirstFrameMilliseconds == null)
         {
             FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
