@@ -22,14 +22,7 @@ internal sealed class HeadlessGraphicsResources : IGraphicsResources
 
     public SpriteTexture LoadTexture(string path)
     {
-        Span<byte> header = stackalloc byte[PngPage.HeaderLength];
-        int read;
-        using (var file = File.OpenRead(path))
-            read = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
-        if (!PngPage.TryReadSize(header[..read], out var width, out var height))
-            throw new InvalidDataException($"[HeadlessGraphicsResources] {path} is not a readable PNG (no PNG header).");
-        if (!PngPage.IsUsableSize(width, height))
-            throw new InvalidDataException($"[HeadlessGraphicsResources] {path} is not a readable PNG (it claims {width}x{height} pixels).");
+        var (width, height) = PngPage.ReadSize(path, nameof(HeadlessGraphicsResources));
         return new SpriteTexture(Path.GetFileNameWithoutExtension(path), width, height);
     }
 }

@@ -65,7 +65,7 @@ internal sealed class MonoGameGraphicsResources : IGraphicsResources
         for (var i = 0; i < paths.Count; i++)
         {
             var path = paths[i];
-            var (width, height) = PngPageDecoder.ReadSize(path);
+            var (width, height) = PngPage.ReadSize(path, nameof(MonoGameGraphicsResources));
             var decode = decodes.Take(path);
             var name = Path.GetFileNameWithoutExtension(path);
             textures[i] = new SpriteTexture(name, width, height, () => Make(path, name, width, height, decode));

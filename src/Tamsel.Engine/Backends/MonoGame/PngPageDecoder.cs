@@ -7,23 +7,6 @@ namespace Tamsel.Engine.Backends.MonoGame;
 internal static class PngPageDecoder
 {
     /// <summary>
-    /// The width and height a page's header gives. A file without a PNG header throws
-    /// <see cref="InvalidDataException"/> naming it; a missing file throws as the file system does.
-    /// </summary>
-    public static (int Width, int Height) ReadSize(string path)
-    {
-        Span<byte> header = stackalloc byte[PngPage.HeaderLength];
-        int read;
-        using (var file = File.OpenRead(path))
-            read = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
-        if (!PngPage.TryReadSize(header[..read], out var width, out var height))
-            throw new InvalidDataException($"[MonoGameGraphicsResources] {path} is not a readable PNG (no PNG header).");
-        if (!PngPage.IsUsableSize(width, height))
-            throw new InvalidDataException($"[MonoGameGraphicsResources] {path} is not a readable PNG (it claims {width}x{height} pixels).");
-        return (width, height);
-    }
-
-    /// <summary>
     /// Reads and decodes one PNG page, premultiplied. Any fault (missing, cut short, not a PNG, an
     /// absurd size) throws <see cref="InvalidDataException"/> naming the file.
     /// </summary>
