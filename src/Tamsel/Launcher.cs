@@ -173,7 +173,7 @@ public static class Launcher
     {
         // The content and the UI documents are read beside the window's opening, as the atlas pages are decoded.
         var content = ContentPreload.Begin();
-        UIPreload.Begin(UIAssetLibrary.Shared);
+        MenuPreload.Begin(UIAssetLibrary.Shared);
         using var game = new DesktopGame(new DesktopRunOptions
         {
             Title = ProductName,

@@ -22,6 +22,7 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
     private readonly GraphicsDeviceManager graphics;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly PageDecodes decodes = new();
+    private readonly Task<FontStashFontService> fonts;
     private MonoGameGraphicsResources? resources;
     private SpriteBatch? batch;
     private RenderContext? context;
@@ -39,6 +40,8 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
         this.options = options;
         if (options.AtlasFolder != null)
             decodes.BeginFolder(options.AtlasFolder);
+        // The font files are read and checked while the window opens; a broken one fails the start as before.
+        fonts = Task.Run(FontStashFontService.FromAssets);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowWidth,
@@ -117,7 +120,7 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
         try
         {
             // The fonts are assets like any other: a broken one is reported as the game's failure.
-            Host.AddSystem(new TextSystem(FontStashFontService.FromAssets()));
+            Host.AddSystem(new TextSystem(fonts.GetAwaiter().GetResult()));
             Host.AddSystem(new AudioSystem(MonoGameAudioBackend.CreateOrSilent(() => Host.Time.UnscaledTimeSinceStart)));
             options.Start(Host);
         }
