@@ -97,6 +97,14 @@ internal sealed class MonoGameGraphicsResources : IGraphicsResources
         return false;
     }
 
+    /// <summary>Makes every page still waiting, decoding what is left (the bench starts from a warm library, as a game past its first frames has).</summary>
+    public void MakeEveryPage()
+    {
+        foreach (var (texture, _) in waiting)
+            _ = texture.Native;
+        waiting.Clear();
+    }
+
     /// <summary>Waits for every page still decoding and throws the fault of the first broken one (a run that ends before it drew them still reports them).</summary>
     public void CheckWaitingPages()
     {
