@@ -6,6 +6,8 @@ using Tamsel.Engine.Backends.MonoGame;
 using Tamsel.Engine.Graphics;
 using Tamsel.Engine.Input;
 using Tamsel.Engine.Platform;
+using Tamsel.Engine.UI;
+using Tamsel.Composition;
 using Tamsel.Content;
 using Tamsel.Scenes;
 using Tamsel.Time;
@@ -143,12 +145,18 @@ public static class Launcher
     /// Registers the scenes and loads the first one (the option's, or the catalog's start scene).
     /// Throws when a scene the command line or the script names does not exist.
     /// </summary>
-    public static void StartGame(GameHost host, string? sceneName)
+    public static void StartGame(GameHost host, string? sceneName, ContentPreload? content = null)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         var sprites = host.RequireSystem<RenderSystem>().Sprites;
-        var atlases = sprites.LoadFolder(AssetPaths.Resolve("atlas"));
+        var atlases = sprites.LoadFolder(AtlasFolder);
         Log.Info($"[Launcher] {atlases} atlases loaded in {watch.ElapsedMilliseconds} ms.");
+        if (content != null)
+        {
+            watch.Restart();
+            content.HandTo(host.Assets);
+            Log.Info($"[Launcher] Content ready {watch.ElapsedMilliseconds} ms after the atlases.");
+        }
         SceneCatalog.RegisterAll(host);
         host.GetSystem<InputScriptRunner>()?.CheckSceneNames();
         var name = sceneName ?? SceneCatalog.StartScene;
@@ -159,8 +167,13 @@ public static class Launcher
         Log.Info($"[Launcher] Scene {definition.Name} built and started in {watch.ElapsedMilliseconds} ms.");
     }
 
+    private static string AtlasFolder => AssetPaths.Resolve("atlas");
+
     private static int RunWindow(CommandLineOptions options, PlatformServices platform, InputScript? script)
     {
+        // The content and the UI documents are read beside the window's opening, as the atlas pages are decoded.
+        var content = ContentPreload.Begin();
+        MenuPreload.Begin(UIAssetLibrary.Shared);
         using var game = new DesktopGame(new DesktopRunOptions
         {
             Title = ProductName,
@@ -172,7 +185,12 @@ public static class Launcher
             Script = script,
             Platform = platform,
             CatchComponentExceptions = !platform.IsDevelopmentBuild,
-            Start = host => StartGame(host, options.Scene),
+            AtlasFolder = AtlasFolder,
+            Start = host =>
+            {
+                StartGame(host, options.Scene, content);
+                PuppetPreload.Begin(host.RequireSystem<RenderSystem>().Sprites);
+            },
         });
         game.Run();
         return game.Failure != null ? Report(game.Failure, platform.IsDevelopmentBuild) : 0;

@@ -34,6 +34,22 @@ public sealed class AssetRegistry
         return false;
     }
 
+    /// <summary>
+    /// Moves every asset of <paramref name="other"/> here, leaving it empty: assets made into a registry
+    /// of their own (on a worker, before the run needed them) join the run's. A key held by both is refused.
+    /// </summary>
+    public void Adopt(AssetRegistry other)
+    {
+        foreach (var key in other.assets.Keys)
+        {
+            if (assets.ContainsKey(key))
+                throw new InvalidOperationException($"[AssetRegistry] An asset called {key} is registered already.");
+        }
+        foreach (var (key, asset) in other.assets)
+            assets[key] = asset;
+        other.assets.Clear();
+    }
+
     /// <summary>Stores an asset made elsewhere. A second asset under the same key is refused.</summary>
     public void Register(string key, object asset)
     {

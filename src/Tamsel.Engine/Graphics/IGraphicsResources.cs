@@ -19,7 +19,8 @@ public interface IGraphicsResources
 
     /// <summary>
     /// Loads several PNG files, in the order given. Backends may decode them side by side on worker
-    /// threads; the textures are still made on the calling (main) thread.
+    /// threads and make each texture on the main thread only when it is first drawn from; the sizes
+    /// are known at once.
     /// </summary>
     SpriteTexture[] LoadTextures(IReadOnlyList<string> paths)
     {

@@ -36,28 +36,22 @@ public sealed class SpriteLibrary
             Log.Warning($"[SpriteLibrary] There is no atlas folder {folder}.");
             return 0;
         }
-        var files = Directory.GetFiles(folder, "*.json");
-        Array.Sort(files, StringComparer.Ordinal);
-        // Every page of the folder in one batch, so the backend can decode them side by side.
-        var indexes = new AtlasIndex[files.Length];
-        var pagePaths = new List<string>();
-        for (var i = 0; i < files.Length; i++)
-        {
-            indexes[i] = SpriteAtlas.ReadIndex(files[i]);
-            pagePaths.AddRange(SpriteAtlas.PagePaths(files[i], indexes[i]));
-        }
+        var entries = AtlasFolder.Read(folder);
+        // Every page of the folder in one batch, so the backend can decode them side by side (and a GPU
+        // backend make each texture when it is first drawn from).
+        var pagePaths = entries.SelectMany(e => e.PagePaths).ToList();
         var pages = Graphics.LoadTextures(pagePaths);
         var first = 0;
-        for (var i = 0; i < files.Length; i++)
+        foreach (var entry in entries)
         {
-            var count = indexes[i].Pages.Count;
-            var atlas = SpriteAtlas.FromIndex(indexes[i], pages[first..(first + count)], files[i], SpriteAtlas.NameOf(files[i], indexes[i]));
+            var count = entry.PagePaths.Length;
+            var atlas = SpriteAtlas.FromIndex(entry.Index, pages[first..(first + count)], entry.IndexPath, entry.Name);
             if (atlas.Count == 0)
-                Log.Warning($"[SpriteLibrary] The atlas {files[i]} holds no sprites.");
+                Log.Warning($"[SpriteLibrary] The atlas {entry.IndexPath} holds no sprites.");
             Add(atlas);
             first += count;
         }
-        return files.Length;
+        return entries.Count;
     }
 
     public bool TryGetAtlas(string name, out SpriteAtlas atlas)

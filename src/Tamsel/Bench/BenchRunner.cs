@@ -39,7 +39,9 @@ public static class BenchRunner
         var device = game.GraphicsDevice;
         var resources = new MonoGameGraphicsResources(device);
         var sprites = new SpriteLibrary(resources);
-        sprites.LoadFolder(AssetPaths.Resolve("atlas"));
+        // Loaded with the first host, so the start section's runs of the game have the machine to themselves;
+        // every page is made at once, as the game has made them a few frames after its first.
+        var atlasesLoaded = false;
         var fonts = FontStashFontService.FromAssets();
         var batch = new SpriteBatch(device);
         var pixel = new Color[1];
@@ -47,6 +49,12 @@ public static class BenchRunner
 
         GameHost CreateHost()
         {
+            if (!atlasesLoaded)
+            {
+                sprites.LoadFolder(AssetPaths.Resolve("atlas"));
+                resources.MakeEveryPage();
+                atlasesLoaded = true;
+            }
             var host = new GameHost(new PlatformServices
             {
                 PersistentDataPath = options.DataDirectory ?? dataPath,

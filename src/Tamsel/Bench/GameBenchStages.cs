@@ -26,8 +26,8 @@ internal static class GameBenchStages
         });
 
     /// <summary>
-    /// Start of the process to the main menu's first drawn frame, a switch from the home to the pier,
-    /// then the village scene with the most to draw, with its head-up display, panned end to end.
+    /// The main menu, a switch from the home to the pier, then the village scene with the most to draw,
+    /// with its head-up display, panned end to end.
     /// </summary>
     public static BenchStage Village { get; } = new("Game: main menu, home to pier, and the busiest village scene with the HUD against a bare SpriteBatch loop", 0, (context, host, draw) =>
     {
@@ -35,8 +35,6 @@ internal static class GameBenchStages
         host.Scenes.LoadSceneNow(host.Scenes.Find("MainMenu")!);
         host.Step(1f / 60f);
         draw();
-        var firstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        context.WriteLine($"start to the main menu's first frame (ms): {firstFrame:0}");
 
         context.WriteLine($"scene switch home to pier (ms): {SwitchMilliseconds(host, draw):0.0}");
 

@@ -17,7 +17,9 @@ public class DamagedAssetTests
         { "atlas/ui.json", "garbage", "Demo", "--headless", "Tamsel: [SpriteAtlas] {path} is not a readable atlas index" },
         { "atlas/ui-0.png", "header", "Demo", "--headless", "Tamsel: [HeadlessGraphicsResources] {path} is not a readable PNG" },
         { "atlas/ui-0.png", "header", "Demo", "--offscreen", "Tamsel: [MonoGameGraphicsResources] {path} is not a readable PNG" },
-        { "atlas/ui-0.png", "body", "Demo", "--offscreen", "Tamsel: [MonoGameGraphicsResources] {path} is not a readable PNG" },
+        { "atlas/ui-0.png", "body", "MainMenu", "--offscreen", "Tamsel: [MonoGameGraphicsResources] {path} is not a readable PNG" },
+        // Pages are decoded behind the first scene: one it never drew from is still checked before the run ends.
+        { "atlas/comic-0.png", "body", "MainMenu", "--offscreen", "Tamsel: [MonoGameGraphicsResources] {path} is not a readable PNG" },
         { "puppets/tamsel.json", "garbage", "ArtGallery", "--headless", "Tamsel: [PuppetRigLoader] {path}: file:" },
         { "puppets/tamsel.json", "garbage", "ArtGallery", "--offscreen", "Tamsel: [PuppetRigLoader] {path}: file:" },
         { "ui/Dev/UIGallery.ui.xml", "half", "UIGallery", "--headless", "Tamsel: [UIAssetLibrary] The UI document ui/Dev/UIGallery.ui.xml could not be read" },

@@ -22,20 +22,7 @@ internal sealed class HeadlessGraphicsResources : IGraphicsResources
 
     public SpriteTexture LoadTexture(string path)
     {
-        Span<byte> header = stackalloc byte[24];
-        using (var file = File.OpenRead(path))
-        {
-            if (file.Read(header) < 24)
-                throw new InvalidDataException($"[HeadlessGraphicsResources] {path} is not a readable PNG (no PNG header).");
-        }
-        // PNG: 8-byte signature, then the IHDR chunk whose first fields are the big-endian width and height.
-        if (header[0] != 0x89 || header[1] != (byte)'P' || header[2] != (byte)'N' || header[3] != (byte)'G'
-            || header[12] != (byte)'I' || header[13] != (byte)'H' || header[14] != (byte)'D' || header[15] != (byte)'R')
-            throw new InvalidDataException($"[HeadlessGraphicsResources] {path} is not a readable PNG (no PNG header).");
-        var width = (header[16] << 24) | (header[17] << 16) | (header[18] << 8) | header[19];
-        var height = (header[20] << 24) | (header[21] << 16) | (header[22] << 8) | header[23];
-        if (!PngPage.IsUsableSize(width, height))
-            throw new InvalidDataException($"[HeadlessGraphicsResources] {path} is not a readable PNG (it claims {width}x{height} pixels).");
+        var (width, height) = PngPage.ReadSize(path, nameof(HeadlessGraphicsResources));
         return new SpriteTexture(Path.GetFileNameWithoutExtension(path), width, height);
     }
 }

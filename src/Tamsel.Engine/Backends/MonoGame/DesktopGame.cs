@@ -21,6 +21,9 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
     private readonly DesktopRunOptions options;
     private readonly GraphicsDeviceManager graphics;
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly PageDecodes decodes = new();
+    private readonly Task<FontStashFontService> fonts;
+    private MonoGameGraphicsResources? resources;
     private SpriteBatch? batch;
     private RenderContext? context;
     private RenderSystem? render;
@@ -30,10 +33,15 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
     private bool quitting;
     private Rectangle windowedBounds;
     private bool startFullscreen;
+    private (string Name, TimeSpan Began)? switchUnderWay;
 
     public DesktopGame(DesktopRunOptions options)
     {
         this.options = options;
+        if (options.AtlasFolder != null)
+            decodes.BeginFolder(options.AtlasFolder);
+        // The font files are read and checked while the window opens; a broken one fails the start as before.
+        fonts = Task.Run(FontStashFontService.FromAssets);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowWidth,
@@ -100,7 +108,7 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
         Window.ClientSizeChanged += OnClientSizeChanged;
         Host.Display.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
-        var resources = new MonoGameGraphicsResources(GraphicsDevice);
+        resources = new MonoGameGraphicsResources(GraphicsDevice, decodes);
         if (options.Script != null)
             Host.AddSystem(new InputScriptRunner(options.Script));
         IInputSource input = options.Script != null ? new ScriptedInputSource() : new MonoGameInputSource(Window, Host.Display);
@@ -112,7 +120,7 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
         try
         {
             // The fonts are assets like any other: a broken one is reported as the game's failure.
-            Host.AddSystem(new TextSystem(FontStashFontService.FromAssets()));
+            Host.AddSystem(new TextSystem(fonts.GetAwaiter().GetResult()));
             Host.AddSystem(new AudioSystem(MonoGameAudioBackend.CreateOrSilent(() => Host.Time.UnscaledTimeSinceStart)));
             options.Start(Host);
         }
@@ -188,6 +196,8 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
         Host.NotifyPauseChanged(minimised);
         if (options.RememberWindow && !minimised)
             RememberWindowedBounds();
+        var sceneBefore = Host.Scenes.ActiveScene;
+        var stepBegan = clock.Elapsed;
         try
         {
             Host.Step(delta);
@@ -205,6 +215,8 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
             Exit();
             return;
         }
+        if (Host.Scenes.ActiveScene is { } scene && scene != sceneBefore)
+            switchUnderWay = (scene.Name, stepBegan);
         HandleWindowKeys();
     }
 
@@ -222,8 +234,27 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
                 return;
         }
         var pp = GraphicsDevice.PresentationParameters;
-        render.Draw(context, pp.BackBufferWidth, pp.BackBufferHeight);
+        try
+        {
+            render.Draw(context, pp.BackBufferWidth, pp.BackBufferHeight);
+            // After the first frame, one atlas page a frame is made ready for the scenes still to come.
+            if (framesDrawn > 0)
+                resources?.MakeNextDecodedPage();
+        }
+        catch (Exception e)
+        {
+            // A page that turns out broken when first drawn ends the run like a fault at the start.
+            Failure = e;
+            QuitHost();
+            Exit();
+            return;
+        }
         framesDrawn++;
+        if (switchUnderWay is { } change)
+        {
+            switchUnderWay = null;
+            Log.Info($"[DesktopGame] Scene {change.Name} drawn {(clock.Elapsed - change.Began).TotalMilliseconds:0} ms after the switch began.");
+        }
         if (FirstFrameMilliseconds == null)
         {
             FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
@@ -245,6 +276,8 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
         try
         {
             Host.Quit();
+            // A run that ends before it drew from a page still reports the page broken.
+            resources?.CheckWaitingPages();
         }
         catch (Exception e)
         {

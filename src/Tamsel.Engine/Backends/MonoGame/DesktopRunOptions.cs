@@ -29,6 +29,12 @@ public sealed class DesktopRunOptions
     /// <summary>Release builds keep going after a component throws; development builds stop on it.</summary>
     public bool CatchComponentExceptions { get; init; }
 
+    /// <summary>
+    /// The atlas folder <see cref="Start"/> loads: its pages begin decoding while the window opens, so
+    /// they are ready (or nearly) by the time the first scene draws from them.
+    /// </summary>
+    public string? AtlasFolder { get; init; }
+
     /// <summary>Called once the host and its systems exist: register scenes, load the first one.</summary>
     public required Action<GameHost> Start { get; init; }
 }

@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using StbImageSharp;
 using Tamsel.Engine.Graphics;
 
 namespace Tamsel.Engine.Backends.MonoGame;
@@ -12,9 +11,18 @@ namespace Tamsel.Engine.Backends.MonoGame;
 /// </summary>
 internal sealed class MonoGameGraphicsResources : IGraphicsResources
 {
-    public MonoGameGraphicsResources(GraphicsDevice device)
+    private readonly PageDecodes decodes;
+    private readonly List<(SpriteTexture Texture, PageDecode Decode)> waiting = new();
+
+    public MonoGameGraphicsResources(GraphicsDevice device) : this(device, new PageDecodes())
+    {
+    }
+
+    /// <summary>Resources that take up the pages <paramref name="decodes"/> began decoding before the device existed.</summary>
+    public MonoGameGraphicsResources(GraphicsDevice device, PageDecodes decodes)
     {
         Device = device;
+        this.decodes = decodes;
         WhitePixel = CreateTexture("white", 1, 1, new[] { Color.White });
     }
 
@@ -38,7 +46,7 @@ internal sealed class MonoGameGraphicsResources : IGraphicsResources
 
     public SpriteTexture LoadTexture(string path)
     {
-        var image = Decode(path);
+        var image = PngPageDecoder.Decode(path);
         var name = Path.GetFileNameWithoutExtension(path);
         var texture = new Texture2D(Device, image.Width, image.Height, false, SurfaceFormat.Color) { Name = name };
         texture.SetData(image.Data);
@@ -46,79 +54,74 @@ internal sealed class MonoGameGraphicsResources : IGraphicsResources
     }
 
     /// <summary>
-    /// Decodes the PNG files side by side on worker threads (decoding is most of the start-up time),
-    /// then makes the GPU textures here, on the main thread, where the device lives.
+    /// Pages known by the size in their headers at once, decoded by workers (decoding is most of a page's
+    /// cost), each made on the GPU the first time something draws from it or when
+    /// <see cref="MakeNextDecodedPage"/> finds it ready. A header that is not a PNG's throws here; a
+    /// page whose pixels turn out broken throws where it is made, naming its file.
     /// </summary>
     public SpriteTexture[] LoadTextures(IReadOnlyList<string> paths)
     {
-        var decoded = new ImageResult[paths.Count];
-        var failures = new Exception?[paths.Count];
-        Parallel.For(0, paths.Count, i =>
-        {
-            try
-            {
-                decoded[i] = Decode(paths[i]);
-            }
-            catch (Exception e)
-            {
-                failures[i] = e;
-            }
-        });
-        // The first page at fault, by itself and naming its file (not a bundle of worker errors).
-        foreach (var failure in failures)
-        {
-            if (failure != null)
-                throw failure;
-        }
         var textures = new SpriteTexture[paths.Count];
         for (var i = 0; i < paths.Count; i++)
         {
-            var name = Path.GetFileNameWithoutExtension(paths[i]);
-            var image = decoded[i];
-            var texture = new Texture2D(Device, image.Width, image.Height, false, SurfaceFormat.Color) { Name = name };
-            texture.SetData(image.Data);
-            textures[i] = new SpriteTexture(name, image.Width, image.Height, texture);
-            decoded[i] = null!;
+            var path = paths[i];
+            var (width, height) = PngPage.ReadSize(path, nameof(MonoGameGraphicsResources));
+            var decode = decodes.Take(path);
+            var name = Path.GetFileNameWithoutExtension(path);
+            textures[i] = new SpriteTexture(name, width, height, () => Make(path, name, width, height, decode));
+            waiting.Add((textures[i], decode));
         }
         return textures;
     }
 
     /// <summary>
-    /// Reads and decodes one PNG page, premultiplied. Any fault (missing, cut short, not a PNG, an
-    /// absurd size) throws <see cref="InvalidDataException"/> naming the file.
+    /// Makes one page whose decoding has finished, if any is waiting: a little of the loading after the
+    /// first frames, so that a scene opened later finds its pages ready. Main thread; a broken page throws.
     /// </summary>
-    private static ImageResult Decode(string path)
+    public bool MakeNextDecodedPage()
     {
-        ImageResult? image;
-        try
+        for (var i = 0; i < waiting.Count; i++)
         {
-            image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
+            var (texture, decode) = waiting[i];
+            if (!texture.IsWaiting)
+            {
+                waiting.RemoveAt(i--);
+                continue;
+            }
+            if (!decode.IsCompleted)
+                continue;
+            waiting.RemoveAt(i);
+            _ = texture.Native;
+            return true;
         }
-        catch (Exception e) when (e is not (IOException or UnauthorizedAccessException))
-        {
-            throw new InvalidDataException($"[MonoGameGraphicsResources] {path} is not a readable PNG ({PngPage.Reason(e)}).", e);
-        }
-        catch (Exception e) when (e is not FileNotFoundException)
-        {
-            throw new InvalidDataException($"[MonoGameGraphicsResources] {path} could not be read ({e.Message}).", e);
-        }
-        if (image == null || !PngPage.IsUsableSize(image.Width, image.Height) || image.Data == null || image.Data.Length < image.Width * image.Height * 4)
-            throw new InvalidDataException($"[MonoGameGraphicsResources] {path} is not a readable PNG.");
-        Premultiply(image.Data);
-        return image;
+        return false;
     }
 
-    /// <summary>Premultiplies RGBA bytes in place as the loader decodes them.</summary>
-    private static void Premultiply(byte[] rgba)
+    /// <summary>Makes every page still waiting, decoding what is left (the bench starts from a warm library, as a game past its first frames has).</summary>
+    public void MakeEveryPage()
     {
-        for (var i = 0; i + 3 < rgba.Length; i += 4)
+        foreach (var (texture, _) in waiting)
+            _ = texture.Native;
+        waiting.Clear();
+    }
+
+    /// <summary>Waits for every page still decoding and throws the fault of the first broken one (a run that ends before it drew them still reports them).</summary>
+    public void CheckWaitingPages()
+    {
+        foreach (var (texture, decode) in waiting)
         {
-            var a = rgba[i + 3];
-            if (a == 255)
-                continue;
-            rgba[i] = (byte)((rgba[i] * a + 127) / 255);
-            rgba[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
-            rgba[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
+            if (texture.IsWaiting)
+                decode.Wait();
         }
+    }
+
+    private Texture2D Make(string path, string name, int width, int height, PageDecode decode)
+    {
+        var image = decode.Wait();
+        if (image.Width != width || image.Height != height)
+            throw new InvalidDataException($"[MonoGameGraphicsResources] {path} is not a readable PNG (its header says {width}x{height}, its pixels are {image.Width}x{image.Height}).");
+        var texture = new Texture2D(Device, width, height, false, SurfaceFormat.Color) { Name = name };
+        texture.SetData(image.Data);
+        return texture;
     }
 }

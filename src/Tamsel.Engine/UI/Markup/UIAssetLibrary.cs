@@ -10,8 +10,8 @@ namespace Tamsel.Engine.UI;
 /// A <c>src</c> inside a document is relative to that document's folder.</remarks>
 public sealed class UIAssetLibrary
 {
-    private readonly Dictionary<string, VisualTreeAsset> documents = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, StyleSheet> sheets = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Lazy<VisualTreeAsset>> documents = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Lazy<StyleSheet>> sheets = new(StringComparer.Ordinal);
     private readonly Func<string, string?> readFile;
 
     /// <summary>A library over the game's <c>assets/ui</c> folder.</summary>
@@ -34,17 +34,51 @@ public sealed class UIAssetLibrary
     public VisualTreeAsset LoadDocument(string path)
     {
         path = Normalize(path);
-        lock (documents)
+        return Load(documents, path, () => ParseDocument(path));
+    }
+
+    /// <summary>The sheet at <paramref name="path"/>; a missing file throws.</summary>
+    public StyleSheet LoadStyleSheet(string path)
+    {
+        path = Normalize(path);
+        return Load(sheets, path, () => ParseStyleSheet(path));
+    }
+
+    /// <summary>
+    /// The cached file, or the one parsed now. Threads asking for a file being parsed wait for that parse
+    /// rather than repeat it (a loader on a worker may be reading ahead of the scenes); a failed parse is
+    /// not kept, so the next request reads the file again.
+    /// </summary>
+    private static T Load<T>(Dictionary<string, Lazy<T>> cache, string path, Func<T> parse)
+    {
+        Lazy<T>? entry;
+        lock (cache)
         {
-            if (documents.TryGetValue(path, out var cached))
-                return cached;
+            if (!cache.TryGetValue(path, out entry))
+                cache[path] = entry = new Lazy<T>(parse, LazyThreadSafetyMode.ExecutionAndPublication);
         }
-        var text = readFile(path) ?? throw new FileNotFoundException($"[UIAssetLibrary] The UI document ui/{path} does not exist.");
-        var folder = FolderOf(path);
-        VisualTreeAsset document;
         try
         {
-            document = VisualTreeAsset.Parse(text, path,
+            return entry.Value;
+        }
+        catch
+        {
+            lock (cache)
+            {
+                if (cache.TryGetValue(path, out var current) && current == entry)
+                    cache.Remove(path);
+            }
+            throw;
+        }
+    }
+
+    private VisualTreeAsset ParseDocument(string path)
+    {
+        var text = readFile(path) ?? throw new FileNotFoundException($"[UIAssetLibrary] The UI document ui/{path} does not exist.");
+        var folder = FolderOf(path);
+        try
+        {
+            return VisualTreeAsset.Parse(text, path,
                 src => TryLoadStyleSheet(Combine(folder, src)),
                 src => TryLoadDocument(Combine(folder, src)));
         }
@@ -53,33 +87,19 @@ public sealed class UIAssetLibrary
             // Whatever the markup parser says, the game's message names the file.
             throw new InvalidDataException($"[UIAssetLibrary] The UI document ui/{path} could not be read: {e.Message}", e);
         }
-        lock (documents)
-            documents[path] = document;
-        return document;
     }
 
-    /// <summary>The sheet at <paramref name="path"/>; a missing file throws.</summary>
-    public StyleSheet LoadStyleSheet(string path)
+    private StyleSheet ParseStyleSheet(string path)
     {
-        path = Normalize(path);
-        lock (sheets)
-        {
-            if (sheets.TryGetValue(path, out var cached))
-                return cached;
-        }
         var text = readFile(path) ?? throw new FileNotFoundException($"[UIAssetLibrary] The style sheet ui/{path} does not exist.");
-        StyleSheet sheet;
         try
         {
-            sheet = StyleSheet.Parse(text, path);
+            return StyleSheet.Parse(text, path);
         }
         catch (Exception e) when (e is not InvalidDataException)
         {
             throw new InvalidDataException($"[UIAssetLibrary] The style sheet ui/{path} could not be read: {e.Message}", e);
         }
-        lock (sheets)
-            sheets[path] = sheet;
-        return sheet;
     }
 
     private StyleSheet? TryLoadStyleSheet(string path)

@@ -25,8 +25,10 @@ public sealed class SceneSwitchBenchSection : IBenchSection
         var scenes = host.Scenes.Definitions.Where(SceneCatalog.IsForPlayers).ToList();
         var rounds = context.Quick ? 1 : 5;
         var times = scenes.ToDictionary(s => s.Name, _ => new List<double>());
+        var first = new Dictionary<string, double>();
 
-        // The first round warms every scene's code and assets up; only the later ones count.
+        // The first round warms every scene's code and assets up: it is reported on its own, and only
+        // the later ones count at the median.
         for (var round = 0; round <= rounds; round++)
         {
             foreach (var scene in scenes)
@@ -37,6 +39,8 @@ public sealed class SceneSwitchBenchSection : IBenchSection
                 watch.Stop();
                 if (round > 0)
                     times[scene.Name].Add(watch.Elapsed.TotalMilliseconds);
+                else
+                    first[scene.Name] = watch.Elapsed.TotalMilliseconds;
                 for (var i = 0; i < 5; i++)
                     context.StepAndDraw(host);
             }
@@ -46,10 +50,11 @@ public sealed class SceneSwitchBenchSection : IBenchSection
         foreach (var scene in scenes)
         {
             var list = times[scene.Name];
-            context.WriteLine($"switch to {scene.Name} median/max (ms): {BenchMedian.Of(list):0.0} / {list.Max():0.0}");
+            context.WriteLine($"switch to {scene.Name} median/max (ms): {BenchMedian.Of(list):0.0} / {list.Max():0.0}, the first of the run {first[scene.Name]:0.0}");
         }
         var slowest = times.MaxBy(t => BenchMedian.Of(t.Value));
         context.WriteLine($"slowest switch: to {slowest.Key}, median {BenchMedian.Of(slowest.Value):0.0} ms");
         context.WriteLine($"every switch under {BudgetMilliseconds:0} ms at the median: {(times.Values.All(t => BenchMedian.Of(t) < BudgetMilliseconds) ? "yes" : "no")}");
+        context.WriteLine($"every first switch under {BudgetMilliseconds:0} ms: {(first.Values.All(t => t < BudgetMilliseconds) ? "yes" : "no")}");
     }
 }

@@ -16,6 +16,9 @@ public sealed class MainMenuScene : SceneDefinition
 {
     public const string BackdropName = "home";
 
+    /// <summary>The scene whose placements say where the menu's camera looks.</summary>
+    public const string PlacementsName = "Home";
+
     public override Guid Guid => GameScenes.MainMenuGuid;
 
     public override string Path => "Scenes/MainMenu";
@@ -28,7 +31,7 @@ public sealed class MainMenuScene : SceneDefinition
         var backdrop = Backdrop.Build(scene, sprites, rig.Camera, BackdropName);
         backdrop.BindDayNight(assets.DayTimeStarted, assets.NightTimeStarted);
         // The menu looks at the house, where the home scene itself begins.
-        var houseX = backdrop.WorldX(ScenePlacements.Load("Home").CameraStart);
+        var houseX = backdrop.WorldX(ScenePlacements.Load(PlacementsName).CameraStart);
         rig.Camera.Transform.Position = new Vector3(houseX, 0f, GameSceneRig.CameraZ);
         MainMenuUI.Install(scene, assets);
     }
