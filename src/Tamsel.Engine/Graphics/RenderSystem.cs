@@ -65,8 +65,21 @@ public sealed class RenderSystem : EngineSystem
     /// <summary>Screenshots of drawn frames; null on the headless backend.</summary>
     public IScreenCapture? ScreenCapture { get; set; }
 
-    /// <summary>Colour of the bars around the 16:9 canvas.</summary>
-    public Color LetterboxColor { get; set; } = Color.Black;
+    /// <summary>
+    /// Colour of the bars around the 16:9 canvas; null (the default) follows the scene: a deeper shade
+    /// of the main camera's background, so the bars frame the picture in its own tones day and night.
+    /// </summary>
+    public Color? LetterboxColor { get; set; }
+
+    /// <summary>The colour the bars were drawn in last; kept while no camera runs (between scenes), so they never flash.</summary>
+    public Color BarColor { get; private set; } = Color.Black;
+
+    /// <summary>How much of the background's brightness the bars keep.</summary>
+    public const float BarShade = 0.45f;
+
+    /// <summary>A deeper shade of a scene's background, for the bars beside it.</summary>
+    public static Color ShadeForBars(Color background) =>
+        new((byte)(background.R * BarShade), (byte)(background.G * BarShade), (byte)(background.B * BarShade), (byte)255);
 
     public void AddOverlay(IScreenOverlay overlay)
     {
@@ -128,12 +141,16 @@ public sealed class RenderSystem : EngineSystem
     {
         var device = context.Device;
         var display = context.Display;
+        var camera = MainCamera;
+        if (LetterboxColor is { } chosen)
+            BarColor = chosen;
+        else if (camera != null)
+            BarColor = ShadeForBars(camera.BackgroundColor);
         device.Viewport = new Viewport(0, 0, targetWidth, targetHeight);
-        device.Clear(LetterboxColor);
+        device.Clear(BarColor);
         var canvas = display.Viewport;
         device.Viewport = new Viewport(canvas.X, canvas.Y, canvas.Width, canvas.Height);
 
-        var camera = MainCamera;
         context.BeginFrame(camera);
         // A clear ignores the viewport and would paint the bars too: the canvas gets a filled quad.
         context.BeginScreenBatch();

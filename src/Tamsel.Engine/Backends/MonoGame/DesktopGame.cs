@@ -81,6 +81,21 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
         Log.Info(fullscreen ? $"[DesktopGame] Full screen at {pp.BackBufferWidth}x{pp.BackBufferHeight}." : "[DesktopGame] Back to the window.");
     }
 
+    /// <summary>A new client size, as a player dragging the window's edge would give it (full screen is left first).</summary>
+    public void Resize(int width, int height)
+    {
+        if (GraphicsDevice == null)
+            return;
+        if (graphics.IsFullScreen)
+            SetFullscreen(false);
+        graphics.PreferredBackBufferWidth = Math.Max(1, width);
+        graphics.PreferredBackBufferHeight = Math.Max(1, height);
+        graphics.ApplyChanges();
+        var pp = GraphicsDevice.PresentationParameters;
+        Host.Display.Resize(pp.BackBufferWidth, pp.BackBufferHeight);
+        Log.Info($"[DesktopGame] The window is now {pp.BackBufferWidth}x{pp.BackBufferHeight}.");
+    }
+
     public GameHost Host { get; }
 
     /// <summary>Milliseconds from the process start to the end of the first drawn frame.</summary>
@@ -98,6 +113,8 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
         if (options.RememberWindow)
             RestoreWindow();
         Window.ClientSizeChanged += OnClientSizeChanged;
+        SdlWindowState.TrySetMinimumSize(Window.Handle,
+            Math.Min(WindowSettings.PlayerMinimumWidth, options.WindowWidth), Math.Min(WindowSettings.PlayerMinimumHeight, options.WindowHeight));
         Host.Display.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
         var resources = new MonoGameGraphicsResources(GraphicsDevice);
