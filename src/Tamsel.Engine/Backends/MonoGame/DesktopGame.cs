@@ -30,6 +30,7 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
     private bool quitting;
     private Rectangle windowedBounds;
     private bool startFullscreen;
+    private Point minimumSize = new(1, 1);
 
     public DesktopGame(DesktopRunOptions options)
     {
@@ -88,8 +89,9 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
             return;
         if (graphics.IsFullScreen)
             SetFullscreen(false);
-        graphics.PreferredBackBufferWidth = Math.Max(1, width);
-        graphics.PreferredBackBufferHeight = Math.Max(1, height);
+        // The window keeps its minimum size, as it does when the player drags its edge.
+        graphics.PreferredBackBufferWidth = Math.Max(minimumSize.X, width);
+        graphics.PreferredBackBufferHeight = Math.Max(minimumSize.Y, height);
         graphics.ApplyChanges();
         var pp = GraphicsDevice.PresentationParameters;
         Host.Display.Resize(pp.BackBufferWidth, pp.BackBufferHeight);
@@ -113,8 +115,9 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
         if (options.RememberWindow)
             RestoreWindow();
         Window.ClientSizeChanged += OnClientSizeChanged;
-        SdlWindowState.TrySetMinimumSize(Window.Handle,
-            Math.Min(WindowSettings.PlayerMinimumWidth, options.WindowWidth), Math.Min(WindowSettings.PlayerMinimumHeight, options.WindowHeight));
+        minimumSize = new Point(Math.Min(WindowSettings.PlayerMinimumWidth, options.WindowWidth), Math.Min(WindowSettings.PlayerMinimumHeight, options.WindowHeight));
+        if (!SdlWindowState.TrySetMinimumSize(Window.Handle, minimumSize.X, minimumSize.Y))
+            minimumSize = new Point(1, 1);
         Host.Display.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
         var resources = new MonoGameGraphicsResources(GraphicsDevice);
