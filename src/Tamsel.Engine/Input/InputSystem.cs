@@ -243,7 +243,7 @@ public sealed class InputSystem : EngineSystem
         }
         state.PressTarget = null;
         // A press on a bar beside the canvas would otherwise reach whatever lies beyond the camera's view.
-        if (state.ClaimedBy != null || camera == null || !Display.IsOnCanvas(position))
+        if (state.ClaimedBy != null || camera == null || !Source.PressesReachBeyondCanvas && !Display.IsOnCanvas(position))
             return;
         var world = camera.ScreenToWorld(position);
         var hit = Host.GetSystem<PhysicsSystem>()?.HitTest(new Vector2(world.X, world.Y));

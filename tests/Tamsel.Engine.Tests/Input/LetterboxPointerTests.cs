@@ -58,6 +58,7 @@ public class LetterboxPointerTests
         });
         host.Window.Resize(windowWidth, windowHeight);
         var input = host.ScriptedInput()!;
+        input.PressesReachBeyondCanvas = false; // as the real mouse
         host.Step(0.016f);
 
         input.Tap(host.Display.WindowToScreen(new Vector2(windowX, windowY)));
