@@ -23,7 +23,8 @@ public static class CommandLine
           --scene NAME          open this scene (by name or path) instead of the first one
           --frames N            quit after N frames, as closing the window would
           --screenshot FILE     save the final frame as a PNG (needs --frames)
-          --size WxH            window size in pixels (default 1280x720); the picture keeps 16:9
+          --size WxH            window size in pixels (default 1280x720); the picture keeps 16:9,
+                                with soft bars beside it on screens of other shapes
           --offscreen           draw without showing a window (SDL's offscreen driver)
           --headless            run with no window, graphics or sound (needs --frames or --script)
           --script FILE         play taps, drags, waits, clock jumps and screenshots from FILE

@@ -24,7 +24,7 @@ public sealed class GameHost
         Scenes = new SceneManager(this);
         Sequences = new SequenceRunner(this);
         Assets = new AssetRegistry();
-        Window = new HeadlessWindowControl(platform.Settings);
+        Window = new HeadlessWindowControl(platform.Settings, Display);
     }
 
     /// <summary>

@@ -36,6 +36,12 @@ public sealed class RenderContext
     /// <summary>The camera of the world pass; null when the scene has none (overlays still draw).</summary>
     public Camera2D? Camera { get; internal set; }
 
+    /// <summary>
+    /// Where the canvas's top-left corner lies in the current render target: the letterbox offset when
+    /// drawing straight into the window, zero inside the canvas-sized target. Set by the render system each frame.
+    /// </summary>
+    public Point CanvasOrigin { get; internal set; }
+
     /// <summary>Reference canvas to render-target pixels.</summary>
     public Matrix ScreenTransform => Matrix.CreateScale(Display.Scale, Display.Scale, 1f);
 
@@ -63,9 +69,9 @@ public sealed class RenderContext
         RasterizerState rasterizer = RasterizerState.CullNone;
         if (scissor is { } s)
         {
-            // The scissor is in target pixels, not relative to the letterboxed viewport.
+            // The scissor is in target pixels, not relative to the viewport: the canvas starts at its origin there.
             var scale = Display.Scale;
-            var canvas = Display.Viewport;
+            var canvas = CanvasOrigin;
             Device.ScissorRectangle = new Rectangle(
                 canvas.X + (int)MathF.Floor(s.X * scale), canvas.Y + (int)MathF.Floor(s.Y * scale),
                 (int)MathF.Ceiling(s.Width * scale), (int)MathF.Ceiling(s.Height * scale));

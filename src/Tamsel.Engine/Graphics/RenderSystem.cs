@@ -23,6 +23,7 @@ public sealed class RenderSystem : EngineSystem
     private IScreenOverlay[] overlayList = new IScreenOverlay[8];
     private long nextSequence;
     private bool orderDirty;
+    private LetterboxFill? letterboxFill;
 
     public RenderSystem(IGraphicsResources resources) : this(resources, new SpriteLibrary(resources))
     {
@@ -65,8 +66,11 @@ public sealed class RenderSystem : EngineSystem
     /// <summary>Screenshots of drawn frames; null on the headless backend.</summary>
     public IScreenCapture? ScreenCapture { get; set; }
 
-    /// <summary>Colour of the bars around the 16:9 canvas.</summary>
-    public Color LetterboxColor { get; set; } = Color.Black;
+    /// <summary>
+    /// Colour of the bars around the 16:9 canvas; null (the default) fills them with a dimmed blur of
+    /// the picture's own edges (see <see cref="LetterboxFill"/>), so they follow the scene day and night.
+    /// </summary>
+    public Color? LetterboxColor { get; set; }
 
     public void AddOverlay(IScreenOverlay overlay)
     {
@@ -122,18 +126,29 @@ public sealed class RenderSystem : EngineSystem
 
     /// <summary>
     /// Draws one frame into the device's current render target: bars, the world, the overlays.
-    /// The viewport is set to the letterboxed canvas.
+    /// The viewport is set to the letterboxed canvas, or, while the bars are filled from the picture,
+    /// the frame is drawn into a canvas-sized target first and placed between the bars after.
     /// </summary>
     public void Draw(RenderContext context, int targetWidth, int targetHeight)
     {
         var device = context.Device;
         var display = context.Display;
-        device.Viewport = new Viewport(0, 0, targetWidth, targetHeight);
-        device.Clear(LetterboxColor);
-        var canvas = display.Viewport;
-        device.Viewport = new Viewport(canvas.X, canvas.Y, canvas.Width, canvas.Height);
-
         var camera = MainCamera;
+        var canvas = display.Viewport;
+        var barsFromPicture = LetterboxColor == null && (canvas.Width < targetWidth || canvas.Height < targetHeight);
+        if (barsFromPicture)
+        {
+            (letterboxFill ??= new LetterboxFill()).BeginCanvas(device, canvas.Size);
+            context.CanvasOrigin = Point.Zero;
+        }
+        else
+        {
+            device.Viewport = new Viewport(0, 0, targetWidth, targetHeight);
+            device.Clear(LetterboxColor ?? Color.Black);
+            device.Viewport = new Viewport(canvas.X, canvas.Y, canvas.Width, canvas.Height);
+            context.CanvasOrigin = canvas.Location;
+        }
+
         context.BeginFrame(camera);
         // A clear ignores the viewport and would paint the bars too: the canvas gets a filled quad.
         context.BeginScreenBatch();
@@ -174,12 +189,16 @@ public sealed class RenderSystem : EngineSystem
             }
             context.EndBatch();
         }
+        if (barsFromPicture)
+            letterboxFill!.Present(device, context.Batch, canvas, targetWidth, targetHeight);
     }
 
     protected internal override void OnShutdown()
     {
         renderers.Clear();
         cameras.Clear();
+        letterboxFill?.Dispose();
+        letterboxFill = null;
     }
 
     private static void SortOverlays(IScreenOverlay[] list, int count)

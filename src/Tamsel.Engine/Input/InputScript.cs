@@ -12,6 +12,8 @@ namespace Tamsel.Engine.Input;
 /// frames N                     N frames pass
 /// tap NAME                     tap a UI element (by name) or a world object (by name)
 /// tap X Y                      tap a canvas point (1920x1080, y down)
+/// tap-window X Y               tap a window pixel, mapped through the bars to the canvas as the mouse is
+/// resize W H                   give the window a client size of W x H pixels, as dragging its edge would
 /// drag X1 Y1 X2 Y2 [FRAMES]    press, move in FRAMES steps (default 10), release
 /// scroll NOTCHES [X Y]         turn the wheel, optionally at a point
 /// key KEY                      press and release a key (MonoGame key name, e.g. Escape)
@@ -29,6 +31,11 @@ public sealed class InputScript
 
     /// <summary>The longest clock jump a step may ask for, either way (about 270 years).</summary>
     public static readonly TimeSpan MaxShift = TimeSpan.FromDays(100_000);
+
+    /// <summary>The smallest and largest window side a <c>resize</c> step may ask for.</summary>
+    public const int MinWindowSide = 90;
+
+    public const int MaxWindowSide = 8192;
 
     private InputScript(IReadOnlyList<InputScriptStep> steps, string origin)
     {
@@ -98,6 +105,16 @@ public sealed class InputScript
                     return new InputScriptStep(verb) { Name = w[1] };
                 Expect(w, 3);
                 return new InputScriptStep(verb) { From = new Vector2(Number(w[1]), Number(w[2])) };
+            case "tap-window":
+                Expect(w, 3);
+                return new InputScriptStep(verb) { From = new Vector2(Number(w[1]), Number(w[2])) };
+            case "resize":
+                Expect(w, 3);
+                var width = Whole(w[1]);
+                var height = Whole(w[2]);
+                if (width is < MinWindowSide or > MaxWindowSide || height is < MinWindowSide or > MaxWindowSide)
+                    throw new FormatException($"resize needs a size from {MinWindowSide}x{MinWindowSide} to {MaxWindowSide}x{MaxWindowSide}, not {width}x{height}");
+                return new InputScriptStep(verb) { WindowSize = new Point(width, height) };
             case "drag":
                 if (w.Length is not (5 or 6))
                     throw new FormatException("drag needs X1 Y1 X2 Y2 and optionally FRAMES");

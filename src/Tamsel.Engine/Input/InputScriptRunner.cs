@@ -75,6 +75,12 @@ public sealed class InputScriptRunner : EngineSystem
                     return true;
                 }
                 return false;
+            case "tap-window":
+                input.Tap(Host.Display.WindowToScreen(step.From!.Value));
+                return false;
+            case "resize":
+                Host.Window.Resize(step.WindowSize.X, step.WindowSize.Y);
+                return true;
             case "drag":
                 input.Drag(step.From!.Value, step.To, step.Count);
                 return false;

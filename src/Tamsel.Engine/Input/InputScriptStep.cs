@@ -15,6 +15,9 @@ public sealed record InputScriptStep(string Verb)
 
     public int Count { get; init; }
 
+    /// <summary>The client size a <c>resize</c> step asks for, in window pixels.</summary>
+    public Point WindowSize { get; init; }
+
     public Vector2? From { get; init; }
 
     public Vector2 To { get; init; }

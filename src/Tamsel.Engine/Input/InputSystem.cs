@@ -270,7 +270,8 @@ public sealed class InputSystem : EngineSystem
             }
         }
         state.PressTarget = null;
-        if (state.ClaimedBy != null || camera == null)
+        // A press on a bar beside the canvas would otherwise reach whatever lies beyond the camera's view.
+        if (state.ClaimedBy != null || camera == null || !Source.PressesReachBeyondCanvas && !Display.IsOnCanvas(position))
             return;
         var world = camera.ScreenToWorld(position);
         var hit = Host.GetSystem<PhysicsSystem>()?.HitTest(new Vector2(world.X, world.Y));

@@ -17,6 +17,12 @@ public sealed class ScriptedInputSource : IInputSource
     private KeyboardState keyboard;
     private bool keysChanged;
 
+    /// <summary>
+    /// True (the default): a tap by name reaches its object even beyond the camera's view, as scripts
+    /// expect. False presses like a real pointer, for which the bars beside the canvas reach nothing.
+    /// </summary>
+    public bool PressesReachBeyondCanvas { get; set; } = true;
+
     /// <summary>Steps still queued.</summary>
     public int PendingFrames => frames.Count;
 

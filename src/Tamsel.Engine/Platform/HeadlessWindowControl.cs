@@ -1,7 +1,9 @@
+using Tamsel.Engine.Graphics;
+
 namespace Tamsel.Engine.Platform;
 
-/// <summary>The window of a run without one: it only keeps the choice, in the settings like a real one.</summary>
-public sealed class HeadlessWindowControl(ISettingsStore settings) : IWindowControl
+/// <summary>The window of a run without one: it keeps the full-screen choice in the settings like a real one, and its size in the display.</summary>
+public sealed class HeadlessWindowControl(ISettingsStore settings, Display display) : IWindowControl
 {
     public bool IsFullscreen { get; private set; } = WindowSettings.ReadFullscreen(settings);
 
@@ -10,4 +12,6 @@ public sealed class HeadlessWindowControl(ISettingsStore settings) : IWindowCont
         IsFullscreen = fullscreen;
         WindowSettings.WriteFullscreen(settings, fullscreen);
     }
+
+    public void Resize(int width, int height) => display.Resize(width, height);
 }

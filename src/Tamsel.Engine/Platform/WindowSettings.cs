@@ -11,6 +11,11 @@ public static class WindowSettings
     public const string WindowWidthKey = "WindowWidth";
     public const string WindowHeightKey = "WindowHeight";
 
+    /// <summary>The smallest window the player may drag to: below it the HUD's labels stop being readable.</summary>
+    public const int PlayerMinimumWidth = 640;
+
+    public const int PlayerMinimumHeight = 360;
+
     /// <summary>Smaller windows than this are not restored (a damaged value must not hide the game).</summary>
     public const int MinimumSize = 320;
 

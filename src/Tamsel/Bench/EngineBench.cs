@@ -84,6 +84,8 @@ internal sealed class EngineBench(BenchGame game, IGraphicsResources resources, 
         context.WriteLine($"bare SpriteBatch frame time p95 (ms): {bare.Percentile(95):0.000}");
         context.WriteLine($"bare SpriteBatch frame time p99 (ms): {bare.Percentile(99):0.000}");
         context.WriteLine($"engine / bare ratio (p50): {timer.Percentile(50) / Math.Max(1e-9, bare.Percentile(50)):0.00}");
+        MeasureLetterboxed(context, host, render, renderContext, cameraObject, pan, warmup, measured, barColor: Color.Black);
+        MeasureLetterboxed(context, host, render, renderContext, cameraObject, pan, warmup, measured, barColor: null);
         host.Quit();
     }
 
@@ -93,6 +95,42 @@ internal sealed class EngineBench(BenchGame game, IGraphicsResources resources, 
         host.Step(1f / 60f);
         render.Draw(renderContext, 1920, 1080);
         game.PresentAndWait(pixel);
+    }
+
+    /// <summary>The same frames in a 21:9 window (2560x1080), with plain bars or (no colour) bars filled from a blur of the picture.</summary>
+    private void MeasureLetterboxed(BenchContext context, GameHost host, RenderSystem render, RenderContext renderContext, Transform camera, BenchPan? pan, int warmup, int measured, Color? barColor)
+    {
+        render.LetterboxColor = barColor;
+        var device = game.GraphicsDevice;
+        using var window = new RenderTarget2D(device, 2560, 1080, false, SurfaceFormat.Color, DepthFormat.None);
+        host.Display.Resize(2560, 1080);
+        var timer = context.CreateTimer(measured);
+        var meter = new AllocationMeter();
+        long allocated = 0;
+        for (var i = 0; i < warmup + measured; i++)
+        {
+            var counted = i >= warmup;
+            if (counted)
+            {
+                timer.Start();
+                meter.Start();
+            }
+            Pan(camera, pan, i);
+            host.Step(1f / 60f);
+            device.SetRenderTarget(window);
+            render.Draw(renderContext, window.Width, window.Height);
+            device.SetRenderTarget(null);
+            if (counted)
+                allocated += meter.Stop();
+            game.PresentAndWait(pixel);
+            if (counted)
+                timer.Stop();
+        }
+        host.Display.Resize(1920, 1080);
+        render.LetterboxColor = null;
+        var bars = barColor == null ? "bars from the picture" : "plain bars";
+        context.WriteLine($"21:9 window, {bars}: frame time p50 / p95 (ms): {timer.Percentile(50):0.000} / {timer.Percentile(95):0.000}");
+        context.WriteLine($"21:9 window, {bars}: managed bytes allocated per steady frame: {allocated / (double)measured:0.##}");
     }
 
     /// <summary>Glides the camera along the scene and back, so culling and sorting see a changing view.</summary>

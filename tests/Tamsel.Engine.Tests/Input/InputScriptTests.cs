@@ -32,6 +32,8 @@ public class InputScriptTests
     [InlineData("wait soon", "line 2: 'soon' is not a number")]
     [InlineData("tap 1 2 3", "line 2: tap takes 2 value(s), not 3")]
     [InlineData("clock +5x", "line 2: '+5x' has an unknown unit 'x' (use d, h, m, s)")]
+    [InlineData("resize 1280 20", "line 2: resize needs a size from 90x90 to 8192x8192, not 1280x20")]
+    [InlineData("tap-window 10", "line 2: tap-window takes 2 value(s), not 1")]
     [InlineData("key NoSuchKey", "line 2: there is no key called 'NoSuchKey'")]
     [InlineData("frames -1", "line 2: '-1' is not a whole number from 0 to 2147483647")]
     [InlineData("frames 99999999999", "line 2: '99999999999' is not a whole number from 0 to 2147483647")]

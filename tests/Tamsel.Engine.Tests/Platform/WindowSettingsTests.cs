@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Tamsel.Engine.Graphics;
 using Tamsel.Engine.Platform;
 
 namespace Tamsel.Engine.Tests.Platform;
@@ -31,8 +32,8 @@ public class WindowSettingsTests
         var settings = new MemorySettingsStore();
         Assert.Null(WindowSettings.ReadBounds(settings));
         Assert.False(WindowSettings.ReadFullscreen(settings));
-        var window = new HeadlessWindowControl(settings);
+        var window = new HeadlessWindowControl(settings, new Display());
         window.SetFullscreen(true);
-        Assert.True(new HeadlessWindowControl(settings).IsFullscreen);
+        Assert.True(new HeadlessWindowControl(settings, new Display()).IsFullscreen);
     }
 }

@@ -48,6 +48,27 @@ public class ContentScaleTests
         Assert.Same(hud.Named("Corner"), panel.Pick(new Vector2(corner.X + 2f, corner.Y + 2f)));
     }
 
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(1.3f)]
+    public void A_wide_screen_whose_close_button_hangs_over_its_corner_is_drawn_wholly_on_the_canvas(float scale)
+    {
+        // Like the backpack: a panel wider than the scaled canvas, centred, its close button 30 units outside one corner.
+        var (panel, _) = UITestKit.Load(
+            """<VisualElement name="Screen"><VisualElement name="Wide"><Button name="Close"/></VisualElement></VisualElement>""",
+            "#Screen { position: absolute; left: 0; top: 0; right: 0; bottom: 0; align-items: center; justify-content: center; }"
+            + " #Wide { width: 1340px; height: 700px; }"
+            + " #Close { position: absolute; top: -30px; right: -30px; width: 96px; height: 96px; }");
+
+        panel.ContentScale = scale;
+        panel.Update(0f);
+
+        var close = panel.Root.Q("Close")!.WorldBound;
+        Assert.InRange(close.XMax, 0f, 1920.5f);
+        Assert.InRange(close.Y, -0.5f, 1080f);
+        Assert.Equal(960f, panel.Root.Q("Wide")!.WorldBound.Center.X, 1);
+    }
+
     [Fact]
     public void The_scale_stays_between_its_limits()
     {

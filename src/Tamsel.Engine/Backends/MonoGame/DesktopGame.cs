@@ -34,6 +34,7 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
     private Rectangle windowedBounds;
     private bool startFullscreen;
     private (string Name, TimeSpan Began)? switchUnderWay;
+    private Point minimumSize = new(1, 1);
 
     public DesktopGame(DesktopRunOptions options)
     {
@@ -89,6 +90,22 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
         Log.Info(fullscreen ? $"[DesktopGame] Full screen at {pp.BackBufferWidth}x{pp.BackBufferHeight}." : "[DesktopGame] Back to the window.");
     }
 
+    /// <summary>A new client size, as a player dragging the window's edge would give it (full screen is left first).</summary>
+    public void Resize(int width, int height)
+    {
+        if (GraphicsDevice == null)
+            return;
+        if (graphics.IsFullScreen)
+            SetFullscreen(false);
+        // The window keeps its minimum size, as it does when the player drags its edge.
+        graphics.PreferredBackBufferWidth = Math.Max(minimumSize.X, width);
+        graphics.PreferredBackBufferHeight = Math.Max(minimumSize.Y, height);
+        graphics.ApplyChanges();
+        var pp = GraphicsDevice.PresentationParameters;
+        Host.Display.Resize(pp.BackBufferWidth, pp.BackBufferHeight);
+        Log.Info($"[DesktopGame] The window is now {pp.BackBufferWidth}x{pp.BackBufferHeight}.");
+    }
+
     public GameHost Host { get; }
 
     /// <summary>Milliseconds from the process start to the end of the first drawn frame.</summary>
@@ -106,6 +123,9 @@ public sealed class DesktopGame : Game, IScreenCapture, IWindowControl
         if (options.RememberWindow)
             RestoreWindow();
         Window.ClientSizeChanged += OnClientSizeChanged;
+        minimumSize = new Point(Math.Min(WindowSettings.PlayerMinimumWidth, options.WindowWidth), Math.Min(WindowSettings.PlayerMinimumHeight, options.WindowHeight));
+        if (!SdlWindowState.TrySetMinimumSize(Window.Handle, minimumSize.X, minimumSize.Y))
+            minimumSize = new Point(1, 1);
         Host.Display.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
         resources = new MonoGameGraphicsResources(GraphicsDevice, decodes);

@@ -35,6 +35,12 @@ internal sealed class MonoGameInputSource : IInputSource
         state.ClearTouches();
         if (!hasTouch)
             return;
+        // Touches arrive scaled to the touch panel's display size: kept at the window's, they are window pixels like the mouse.
+        if (TouchPanel.DisplayWidth != display.WindowWidth || TouchPanel.DisplayHeight != display.WindowHeight)
+        {
+            TouchPanel.DisplayWidth = display.WindowWidth;
+            TouchPanel.DisplayHeight = display.WindowHeight;
+        }
         var touches = TouchPanel.GetState();
         foreach (var touch in touches)
         {

@@ -282,10 +282,29 @@ public sealed partial class UIPanel
         var scale = Math.Clamp(fit, 1f, contentScale);
         if (MathF.Abs(scale - document.documentScale) < 0.001f)
             return 0;
-        document.documentScale = scale;
+        var count = 0;
+        // The box the new scale gives is laid out anew, and the content may sit in it otherwise than
+        // before: a centred panel whose close button hangs over one corner needs as much room on the
+        // other side. Shrink until the laid-out content lies wholly in its box (a few rounds settle it).
+        for (var round = 0; round < 4; round++)
+        {
+            document.documentScale = scale;
+            layout.LayoutRoot(document, document.layoutX, document.layoutY, canvas.X / scale, canvas.Y / scale, textMeasurer);
+            count += layout.LastPassElementCount;
+            if (scale <= 1f)
+                break;
+            var box = new Vector2(document.layoutWidth, document.layoutHeight);
+            low = Vector2.Zero;
+            high = box;
+            Extent(document, new Vector2(-document.layoutX, -document.layoutY), ref low, ref high);
+            var over = Vector2.Max(-low, high - box);
+            if (over.X <= 0.5f && over.Y <= 0.5f)
+                break;
+            var shrink = MathF.Min(box.X / (box.X + 2f * over.X), box.Y / (box.Y + 2f * over.Y));
+            scale = MathF.Max(1f, scale * shrink);
+        }
         transformsDirty = true;
-        layout.LayoutRoot(document, document.layoutX, document.layoutY, canvas.X / scale, canvas.Y / scale, textMeasurer);
-        return layout.LastPassElementCount;
+        return count;
     }
 
     /// <summary>Grows <paramref name="low"/> and <paramref name="high"/> to the shown boxes under <paramref name="e"/>; clipped contents count as their clip.</summary>
