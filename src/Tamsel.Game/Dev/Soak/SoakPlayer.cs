@@ -17,7 +17,12 @@ public sealed class SoakPlayer
 {
     public const float FrameSeconds = 1f / 60f;
 
-    private static readonly Keys[] keys = { Keys.Escape, Keys.Space, Keys.Enter, Keys.Left, Keys.Right, Keys.Up, Keys.Down, Keys.Tab, Keys.B, Keys.M, Keys.J, Keys.Q };
+    // The screens' keys, the HUD's shortcuts, the camera's and the world focus's.
+    private static readonly Keys[] keys =
+    {
+        Keys.Escape, Keys.Space, Keys.Enter, Keys.Left, Keys.Right, Keys.Up, Keys.Down, Keys.Tab, Keys.B, Keys.M,
+        Keys.I, Keys.J, Keys.P, Keys.Q, Keys.A, Keys.D, Keys.Z, Keys.X,
+    };
 
     private static readonly TimeSpan[] clockJumps =
     {
