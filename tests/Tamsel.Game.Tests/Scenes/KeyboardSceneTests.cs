@@ -59,6 +59,14 @@ public class KeyboardSceneTests
         test.Seconds(2f);
     }
 
+    /// <summary>Lets the world's way of opening a screen play (the post's arrival takes a few seconds), then the input guard pass.</summary>
+    private static void WaitFor(SceneTestHost test, string screen)
+    {
+        for (var i = 0; i < 50 && !Shell(test).IsUIDocumentOpen(screen); i++)
+            test.Seconds(0.1f);
+        test.Seconds(0.3f);
+    }
+
     // The things in the villages and on the map whose screens a player opens from the world.
     // The home box stands in the house once it has slots; the sell side of a shop opens from its buy side.
     public static TheoryData<string, string, string, string?> WorldScreens() => new()
@@ -66,6 +74,7 @@ public class KeyboardSceneTests
         { "Home", "HomeStorageBox", ShellDocuments.StorageUI, null },
         { "Home", "Wardrobe", ShellDocuments.WardrobeUI, null },
         { "Home", "QuestBoard", ShellDocuments.QuestsUI, null },
+        { "Home", "Mailbox", ShellDocuments.MailUI, null },
         { "Pier", "BaitShopCounter", ShellDocuments.ShopSellerUI, null },
         { "Town", "GeneralStoreStall", ShellDocuments.ShopBuyerUI, "SwitchStateButton" },
         { "Garden", "PlantButton_vegetable_patch_1", ShellDocuments.GardenUI, null },
@@ -79,6 +88,9 @@ public class KeyboardSceneTests
         test.Load(scene);
         test.Assets.State.Data.Inventory.StorageBox.TotalSlots = 8;
         test.Scene.FindComponent<Tamsel.Gameplay.Inventory.World.HouseManager>()?.Refresh();
+        // Two letters wait, one for each time the mailbox is opened.
+        foreach (var letter in new[] { "seaweed_for_the_garden_reward_letter", "driftwood_for_the_boat_reward_letter" })
+            test.Assets.Mail.SendNewLetter(test.Assets.Content.Set.Get<Tamsel.Content.Economy.Letter>(letter).Id);
         test.Seconds(0.5f);
         // The garden's one-time introduction comes first.
         if (Shell(test).IsUIDocumentOpen(ShellDocuments.GardenUI))
@@ -94,7 +106,7 @@ public class KeyboardSceneTests
         var view = test.Scene.FindWithTag(Camera2D.MainCameraTag)!.GetComponent<Camera2D>()!.ViewBounds;
         Assert.True(view.Contains(bounds.Center), $"the camera at {view} does not show {thing} at {bounds.Center}");
         Press(test, Keys.Enter);
-        test.Seconds(0.3f);
+        WaitFor(test, through == null ? screen : ShellDocuments.ShopSellerUI);
         if (through != null)
         {
             KeyboardScreenWalk.TabTo(test.Host, key => Press(test, key), through);
@@ -112,7 +124,7 @@ public class KeyboardSceneTests
         Assert.True(WorldFocus(test).IsRingVisible);
 
         Press(test, Keys.Space);
-        test.Seconds(0.3f);
+        WaitFor(test, through == null ? screen : ShellDocuments.ShopSellerUI);
         Assert.True(Shell(test).IsUIDocumentOpen(through == null ? screen : ShellDocuments.ShopSellerUI), $"Space on {thing} did not open it again");
         Press(test, Keys.Escape);
         test.Seconds(0.3f);

@@ -31,9 +31,10 @@ public class KeyboardPlayTests
 
     // How a keyboard player gets to each screen: by its key, or by the HUD button reached with Tab.
     // The screens of things in the world (a chest, a shop stand, the wardrobe, a garden bed, a map pin)
-    // are opened by the world's focus in the village scenes (KeyboardSceneTests); the day's rewards, a
-    // letter, the shells trade and the fish crate (whose crate floats only where its puppet is drawn)
-    // open as the game opens them.
+    // are opened by the world's focus in the village scenes (KeyboardSceneTests), the mailbox's letters
+    // too; the shells trade from the purchases menu. The day's rewards (shown at the morning's start), a
+    // letter (also sent by the tutorial) and the fish crate (whose crate floats only where its puppet is
+    // drawn) open here as the game opens them.
     public static TheoryData<string> Screens() =>
     [
         ShellDocuments.SettingsUI, ShellDocuments.InventoryUI, ShellDocuments.JournalUI, ShellDocuments.PlayerUI,
@@ -56,7 +57,14 @@ public class KeyboardPlayTests
                 break;
             case ShellDocuments.DailyRewardsUI: game.Shell.OpenDailyRewards(); break;
             case ShellDocuments.MailUI: game.Shell.OpenLetter(); break;
-            case ShellDocuments.ShellsTradeUI: game.Shell.OpenShellsTrade(); break;
+            case ShellDocuments.ShellsTradeUI:
+                // From the purchases menu's shells trade button.
+                TabTo(game, GameUI.IAPButtonName);
+                Press(game, Keys.Enter);
+                game.Advance(0.3f);
+                TabTo(game, Tamsel.UI.Purchases.PurchasesMenuUI.ShellsTradeButtonName);
+                Press(game, Keys.Enter);
+                break;
             case ShellDocuments.FishCrateUI: game.Shell.OpenFishCrate(); break;
         }
         // Past the guard that ignores a hurried second press just after a screen opens.
