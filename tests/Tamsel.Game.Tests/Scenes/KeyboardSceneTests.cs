@@ -8,6 +8,7 @@ using Tamsel.Game.Tests.Scenes.Support;
 using Tamsel.Game.Tests.UI.Shell;
 using Tamsel.Gameplay.Expeditions;
 using Tamsel.Presentation.WorldFocus;
+using Tamsel.Scenes.Expeditions;
 using Tamsel.UI.Shell;
 
 namespace Tamsel.Game.Tests.Scenes;
@@ -289,6 +290,38 @@ public class KeyboardSceneTests
         // Closing the catch in the trip's place takes the player home.
         Assert.Equal("Home", test.Scene.Name);
         Assert.False(test.Assets.Expeditions.IsExpeditionActive());
+    }
+
+    [Fact]
+    public void On_a_trip_the_world_focus_reaches_the_day_s_crate_and_its_screen_is_walked_and_closed_by_keyboard()
+    {
+        using var test = new SceneTestHost(withArt: true);
+        test.Assets.Content.Set.TryGet<Tamsel.Content.Items.Item>("fishing_rod", out var rod);
+        SailToTheMap(test, () => Press(test, Keys.Enter));
+        test.Assets.Inventories.Backpack.TryAddItem(rod!, 1);
+        test.Assets.Player.GainXp(60);
+        // Today's crate floats at the Morning Pond.
+        var request = test.Assets.Content.Set.Get<Tamsel.Content.Fishing.FishCrateRequest>("seaweed_for_the_garden");
+        test.Assets.FishCrate.ResetFishCrate("Scenes/MorningPond", request.Id, new DateTimeOffset(test.WallClock.UtcNow.AddDays(1)).ToUnixTimeSeconds());
+        test.Scene.FindComponent<Tamsel.Presentation.WorldMap.WorldMapSceneManager>()!.UpdatePips();
+
+        for (var i = 0; i < 10 && WorldFocused(test) != "Pin_morning_pond"; i++)
+            Press(test, Keys.Tab);
+        Press(test, Keys.Enter);
+        test.Seconds(0.3f);
+        Press(test, Keys.Enter);
+        test.Step(3);
+        Assert.Equal("MorningPond", test.Scene.Name);
+        // The crate sails in while Tamsel settles at the water.
+        test.Seconds(11f);
+
+        StepTo(test, FishCrateScenery.ObjectName);
+        Press(test, Keys.Enter);
+        WaitFor(test, ShellDocuments.FishCrateUI);
+        Assert.True(Shell(test).IsUIDocumentOpen(ShellDocuments.FishCrateUI), "Enter on the crate did not open its screen");
+        KeyboardScreenWalk.WalkAndClose(test.Host, Shell(test).Root(ShellDocuments.FishCrateUI), ShellDocuments.FishCrateUI, key => Press(test, key), test.Seconds,
+            () => Shell(test).IsUIDocumentOpen(ShellDocuments.FishCrateUI));
+        Assert.True(Shell(test).IsHUDInFront);
     }
 
     [Fact]

@@ -32,9 +32,8 @@ public class KeyboardPlayTests
     // How a keyboard player gets to each screen: by its key, or by the HUD button reached with Tab.
     // The screens of things in the world (a chest, a shop stand, the wardrobe, a garden bed, a map pin)
     // are opened by the world's focus in the village scenes (KeyboardSceneTests), the mailbox's letters
-    // too; the shells trade from the purchases menu. The day's rewards (shown at the morning's start), a
-    // letter (also sent by the tutorial) and the fish crate (whose crate floats only where its puppet is
-    // drawn) open here as the game opens them.
+    // too, and the fish crate on a trip; the shells trade from the purchases menu. The day's rewards
+    // (shown at the morning's start), a letter and the crate's screen also open here as the game opens them.
     public static TheoryData<string> Screens() =>
     [
         ShellDocuments.SettingsUI, ShellDocuments.InventoryUI, ShellDocuments.JournalUI, ShellDocuments.PlayerUI,
