@@ -8,6 +8,7 @@ using Tamsel.Game.Tests.Scenes.Support;
 using Tamsel.Game.Tests.UI.Shell;
 using Tamsel.Gameplay.Expeditions;
 using Tamsel.Presentation.WorldFocus;
+using Tamsel.Lib.UI;
 using Tamsel.Scenes.Expeditions;
 using Tamsel.UI.Shell;
 
@@ -267,6 +268,13 @@ public class KeyboardSceneTests
         Press(test, Keys.Enter);
         test.Seconds(0.3f);
         Assert.Equal(Tamsel.UI.Expedition.ExpeditionUI.StartButtonName, KeyboardScreenWalk.Focus(test.Host).Focused?.Name);
+        // The trip's needs take the focus: Enter on the level shows its name, as a press would.
+        KeyboardScreenWalk.TabTo(test.Host, key => Press(test, key), Tamsel.UI.Expedition.ExpeditionUI.RequiredFishingLevelName);
+        Press(test, Keys.Enter);
+        var levelTip = KeyboardScreenWalk.Focus(test.Host).Focused!.Q(Tamsel.UI.Expedition.ExpeditionUI.TooltipName)!;
+        Assert.True(levelTip.IsDisplayed());
+        Assert.Equal("Fishing lvl. " + test.Scene.FindComponent<ExpeditionManager>()!.Expedition!.RequiredLevel, levelTip.Q<Label>()!.Text);
+        KeyboardScreenWalk.TabTo(test.Host, key => Press(test, key), Tamsel.UI.Expedition.ExpeditionUI.StartButtonName);
         Press(test, Keys.Enter);
         test.Step(3);
         Assert.Equal("MorningPond", test.Scene.Name);

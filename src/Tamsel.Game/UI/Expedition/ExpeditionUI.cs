@@ -139,9 +139,14 @@ public sealed class ExpeditionUI : UIScreen
         startButton.TabIndex = 1;
         requiredSlots.AddRange(description.Query(RequiredItemName));
         fishSlots.AddRange(description.Query<Image>(FishName));
+        // The needs take the keys' focus too, so Enter on one shows its name as a press does.
         foreach (var slot in requiredSlots)
+        {
+            slot.Focusable = true;
             slot.RegisterCallback<PointerDownEvent>(_ => OpenTooltip(slot));
+        }
         var level = Q(RequiredFishingLevelName);
+        level.Focusable = true;
         level.RegisterCallback<PointerDownEvent>(_ => OpenTooltip(level));
         OnClick(startButton, StartExpedition);
         OnClick(Q<Button>(TeaserCloseButtonName), () =>
