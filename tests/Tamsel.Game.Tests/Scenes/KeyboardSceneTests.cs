@@ -253,10 +253,9 @@ public class KeyboardSceneTests
         Assert.Equal("Pier", test.Scene.Name);
     }
 
-    [Fact]
-    public void A_whole_trip_runs_on_the_keyboard_Enter_on_the_pin_Enter_on_travel_Enter_through_the_catch_and_its_close_button()
+    /// <summary>A player with a rod and the level sails from the pier to the map and opens the Morning Pond's screen, all by keys.</summary>
+    private static void OpenThePondByKeys(SceneTestHost test)
     {
-        using var test = new SceneTestHost();
         test.Assets.Content.Set.TryGet<Tamsel.Content.Items.Item>("fishing_rod", out var rod);
         SailToTheMap(test, () => Press(test, Keys.Enter));
         test.Assets.Inventories.Backpack.TryAddItem(rod!, 1);
@@ -267,6 +266,13 @@ public class KeyboardSceneTests
             Press(test, Keys.Tab);
         Press(test, Keys.Enter);
         test.Seconds(0.3f);
+    }
+
+    [Fact]
+    public void A_whole_trip_runs_on_the_keyboard_Enter_on_the_pin_Enter_on_travel_Enter_through_the_catch_and_its_close_button()
+    {
+        using var test = new SceneTestHost();
+        OpenThePondByKeys(test);
         Assert.Equal(Tamsel.UI.Expedition.ExpeditionUI.StartButtonName, KeyboardScreenWalk.Focus(test.Host).Focused?.Name);
         // The trip's needs take the focus: Enter on the level shows its name, as a press would.
         KeyboardScreenWalk.TabTo(test.Host, key => Press(test, key), Tamsel.UI.Expedition.ExpeditionUI.RequiredFishingLevelName);
@@ -304,19 +310,10 @@ public class KeyboardSceneTests
     public void On_a_trip_the_world_focus_reaches_the_day_s_crate_and_its_screen_is_walked_and_closed_by_keyboard()
     {
         using var test = new SceneTestHost(withArt: true);
-        test.Assets.Content.Set.TryGet<Tamsel.Content.Items.Item>("fishing_rod", out var rod);
-        SailToTheMap(test, () => Press(test, Keys.Enter));
-        test.Assets.Inventories.Backpack.TryAddItem(rod!, 1);
-        test.Assets.Player.GainXp(60);
+        OpenThePondByKeys(test);
         // Today's crate floats at the Morning Pond.
         var request = test.Assets.Content.Set.Get<Tamsel.Content.Fishing.FishCrateRequest>("seaweed_for_the_garden");
         test.Assets.FishCrate.ResetFishCrate("Scenes/MorningPond", request.Id, new DateTimeOffset(test.WallClock.UtcNow.AddDays(1)).ToUnixTimeSeconds());
-        test.Scene.FindComponent<Tamsel.Presentation.WorldMap.WorldMapSceneManager>()!.UpdatePips();
-
-        for (var i = 0; i < 10 && WorldFocused(test) != "Pin_morning_pond"; i++)
-            Press(test, Keys.Tab);
-        Press(test, Keys.Enter);
-        test.Seconds(0.3f);
         Press(test, Keys.Enter);
         test.Step(3);
         Assert.Equal("MorningPond", test.Scene.Name);
