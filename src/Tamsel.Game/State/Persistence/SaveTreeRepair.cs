@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Frozen;
 using System.Reflection;
 using Tamsel.State.Records;
 
@@ -14,7 +15,7 @@ public static class SaveTreeRepair
 {
     // Which members of each record type can hold a null to mend, worked out once: the records are
     // fixed at compile time, so this table never changes after it is built.
-    private static readonly IReadOnlyDictionary<Type, RecordShape> shapes = BuildShapes(typeof(GameStateDto));
+    private static readonly FrozenDictionary<Type, RecordShape> shapes = BuildShapes(typeof(GameStateDto));
 
     /// <summary>Mends <paramref name="data"/> in place; answers what was mended ("Inventory.Backpack.Items"), none for a healthy tree.</summary>
     public static IReadOnlyList<string> Repair(GameStateDto data)
@@ -103,7 +104,7 @@ public static class SaveTreeRepair
         }
     }
 
-    private static Dictionary<Type, RecordShape> BuildShapes(Type root)
+    private static FrozenDictionary<Type, RecordShape> BuildShapes(Type root)
     {
         var found = new Dictionary<Type, RecordShape>();
         var pending = new Stack<Type>();
@@ -126,9 +127,9 @@ public static class SaveTreeRepair
                         pending.Push(held);
                 }
             }
-            found[type] = new RecordShape(type, members);
+            found[type] = new RecordShape(type, members.ToArray());
         }
-        return found;
+        return found.ToFrozenDictionary();
     }
 
     /// <summary>The type itself and, for a collection, the types of its entries.</summary>
