@@ -13,6 +13,7 @@ using Tamsel.Gameplay.Dialogue;
 using Tamsel.Gameplay.Inventory;
 using Tamsel.Gameplay.Wearables;
 using Tamsel.Lib.UI;
+using Tamsel.UI.Common;
 using Tamsel.UI.Shell;
 
 namespace Tamsel.UI.Dialogue;
@@ -44,8 +45,6 @@ public sealed class DialogueUI : UIScreen, IDialogueView
     public const float TapLockSeconds = 0.2f;
 
     /// <summary>Typing pauses longer after these.</summary>
-    public static readonly IReadOnlySet<char> PauseChars = new HashSet<char> { ',', '.', '?', '!' };
-
     private readonly Label[] options = new Label[DialogueConversation.MaxChoices];
     private readonly VisualElement[] selectors = new VisualElement[DialogueConversation.MaxChoices];
     private readonly List<VisualElement> downArrows = new();
@@ -56,6 +55,7 @@ public sealed class DialogueUI : UIScreen, IDialogueView
     private SequenceHandle? typing;
     private Label? typingLabel;
     private string typingText = "";
+    private Typewriter? typewriter;
     private string characterPortraitName = "";
 
     public DialogueUI(UIDocument document) : base(document) => Conversation = new DialogueConversation(this);
@@ -299,17 +299,14 @@ public sealed class DialogueUI : UIScreen, IDialogueView
         typingLabel = label;
         typingText = message;
         label.Text = "";
+        // Made at the first line, once the scene has set the delays.
+        typewriter ??= new Typewriter(DefaultDelaySeconds, PauseDelaySeconds);
         typing = StartSequence(TypeOut(label, message));
     }
 
     private IEnumerator TypeOut(Label label, string message)
     {
-        for (var i = 0; i < message.Length; i++)
-        {
-            label.Text = message[..(i + 1)];
-            if (i < message.Length - 1)
-                yield return Wait.Seconds(PauseChars.Contains(message[i]) ? PauseDelaySeconds : DefaultDelaySeconds);
-        }
+        yield return typewriter!.Type(label, message);
         typing = null;
         typingLabel = null;
     }
