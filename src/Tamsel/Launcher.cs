@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Tamsel.Bench;
 using Tamsel.Engine;
 using Tamsel.Engine.Assets;
@@ -109,12 +110,12 @@ public static class Launcher
     }
 
     /// <summary>The two stored volumes run from silent (0) to full (1).</summary>
-    private static readonly IReadOnlyDictionary<string, (float Min, float Max)> settingRanges = new Dictionary<string, (float, float)>
+    private static readonly FrozenDictionary<string, (float Min, float Max)> settingRanges = new Dictionary<string, (float Min, float Max)>
     {
         [Tamsel.Engine.Audio.AudioMixer.MusicVolumeParameter] = (0f, 1f),
         [Tamsel.Engine.Audio.AudioMixer.SfxVolumeParameter] = (0f, 1f),
         [Tamsel.Presentation.Preferences.DisplayPreferences.UIScaleKey] = (Tamsel.Presentation.Preferences.DisplayPreferences.MinUIScale, Tamsel.Presentation.Preferences.DisplayPreferences.MaxUIScale),
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>The platform for a run; the data directory is made here and must be a folder (else <see cref="IOException"/>).</summary>
     public static PlatformServices CreatePlatform(CommandLineOptions options, bool movableClock)
