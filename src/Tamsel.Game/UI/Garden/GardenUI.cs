@@ -290,36 +290,16 @@ public sealed class GardenUI : UIScreen
     {
         if (!IsUIEnabled)
             return;
-        if (confirmationContainer.IsDisplayed())
-        {
-            if (!IsInside(confirmationPanel, position))
-                confirmationContainer.Hide();
+        if (DismissOnPressOutside(confirmationContainer, confirmationPanel, null, position, () => confirmationContainer.Hide()))
             return;
-        }
-        if (addPlantContainer.IsDisplayed())
-        {
-            if (!IsInside(addPlantPanel, position) && !IsInside(addPlantClose, position))
-                OnCloseAddPlant();
+        if (DismissOnPressOutside(addPlantContainer, addPlantPanel, addPlantClose, position, OnCloseAddPlant))
             return;
-        }
-        if (removePlantContainer.IsDisplayed())
-        {
-            if (!IsInside(removePlantPanel, position) && !IsInside(removePlantClose, position))
-                OnCloseRemovePlant();
+        if (DismissOnPressOutside(removePlantContainer, removePlantPanel, removePlantClose, position, OnCloseRemovePlant))
             return;
-        }
-        if (unlockContainer.IsDisplayed())
-        {
-            if (!IsInside(unlockPanel, position) && !IsInside(unlockClose, position))
-                OnCloseUnlockSlot();
+        if (DismissOnPressOutside(unlockContainer, unlockPanel, unlockClose, position, OnCloseUnlockSlot))
             return;
-        }
-        if (infoContainer.IsDisplayed())
-        {
-            if (!IsInside(infoPanel, position) && !IsInside(infoClose, position))
-                OnCloseInfoContainer();
+        if (DismissOnPressOutside(infoContainer, infoPanel, infoClose, position, OnCloseInfoContainer))
             return;
-        }
         if (Panel != null && Panel.IsDisplayed() && !IsInside(Panel, position) && !IsInside(CloseButton, position))
             Close();
     }

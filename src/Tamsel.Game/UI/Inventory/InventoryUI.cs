@@ -273,36 +273,16 @@ public sealed class InventoryUI : UIScreen
 
     protected override void OnPressAnywhere(Vector2 position)
     {
-        if (confirmationContainer.IsDisplayed())
-        {
-            if (!IsInside(confirmationPanel, position))
-                confirmationContainer.Hide();
+        if (DismissOnPressOutside(confirmationContainer, confirmationPanel, null, position, () => confirmationContainer.Hide()))
             return;
-        }
-        if (discardContainer.IsDisplayed())
-        {
-            if (!IsInside(discardWrapper, position))
-                CloseDiscardDialog();
+        if (DismissOnPressOutside(discardContainer, discardWrapper, null, position, CloseDiscardDialog))
             return;
-        }
-        if (cantDiscardContainer.IsDisplayed())
-        {
-            if (!IsInside(cantDiscardPanel, position) && !IsInside(cantDiscardCloseButton, position))
-                cantDiscardContainer.Hide();
+        if (DismissOnPressOutside(cantDiscardContainer, cantDiscardPanel, cantDiscardCloseButton, position, () => cantDiscardContainer.Hide()))
             return;
-        }
-        if (itemContainer.IsDisplayed())
-        {
-            if (!IsInside(itemPanel, position) && !IsInside(itemCloseButton, position))
-                CloseDetails();
+        if (DismissOnPressOutside(itemContainer, itemPanel, itemCloseButton, position, CloseDetails))
             return;
-        }
-        if (fullPanel.IsDisplayed())
-        {
-            if (!IsInside(fullPanel, position) && !IsInside(fullCloseButton, position))
-                Close();
+        if (DismissOnPressOutside(fullPanel, fullPanel, fullCloseButton, position, Close))
             return;
-        }
         if (!IsInside(inventoryPanel, position) && !IsInside(CloseButton, position) && !IsInside(discardToggle, position))
             Close();
     }

@@ -108,12 +108,8 @@ public sealed class PlayerUI : UIScreen
 
     protected override void OnPressAnywhere(Vector2 position)
     {
-        if (fullContainer.IsDisplayed())
-        {
-            if (!IsInside(fullPanel, position) && !IsInside(fullCloseButton, position))
-                fullContainer.Hide();
+        if (DismissOnPressOutside(fullContainer, fullPanel, fullCloseButton, position, () => fullContainer.Hide()))
             return;
-        }
         base.OnPressAnywhere(position);
     }
 

@@ -362,12 +362,8 @@ public sealed class QuestsUI : UIScreen
     {
         if (!IsUIEnabled)
             return;
-        if (claimedContainer.IsDisplayed())
-        {
-            if (!IsInside(claimedRewards, position))
-                OnCloseClaimedContainer();
+        if (DismissOnPressOutside(claimedContainer, claimedRewards, null, position, OnCloseClaimedContainer))
             return;
-        }
         if (questContainer.IsDisplayed())
         {
             if (!IsInside(questContainer.Q("QuestPanel"), position))

@@ -131,6 +131,20 @@ public abstract class UIScreen : Component
     protected static bool IsInside(VisualElement? element, Vector2 position) =>
         element != null && element.IsDisplayed() && element.WorldBound.Contains(position);
 
+    /// <summary>
+    /// The press-outside rule of a pop-up: while <paramref name="popUp"/> shows, a press outside its
+    /// <paramref name="panel"/> and its <paramref name="close"/> button runs <paramref name="dismiss"/>.
+    /// Answers whether the pop-up was showing, and so took the press.
+    /// </summary>
+    protected static bool DismissOnPressOutside(VisualElement popUp, VisualElement panel, VisualElement? close, Vector2 position, Action dismiss)
+    {
+        if (!popUp.IsDisplayed())
+            return false;
+        if (!IsInside(panel, position) && !IsInside(close, position))
+            dismiss();
+        return true;
+    }
+
     /// <summary>Binds <paramref name="action"/> to the button's click, ignored while the input guard holds.</summary>
     protected void OnClick(Button button, Action action) => button.Clicked += () =>
     {

@@ -452,36 +452,16 @@ public sealed class StorageUI : UIScreen
     {
         if (!IsUIEnabled)
             return;
-        if (sentContainer.IsDisplayed())
-        {
-            if (!IsInside(sentPanel, position))
-                Close();
+        if (DismissOnPressOutside(sentContainer, sentPanel, null, position, Close))
             return;
-        }
-        if (confirmationContainer.IsDisplayed())
-        {
-            if (!IsInside(confirmationPanel, position))
-                confirmationContainer.Hide();
+        if (DismissOnPressOutside(confirmationContainer, confirmationPanel, null, position, () => confirmationContainer.Hide()))
             return;
-        }
-        if (moveContainer.IsDisplayed())
-        {
-            if (!IsInside(moveWrapper, position))
-                CloseMoveDialog();
+        if (DismissOnPressOutside(moveContainer, moveWrapper, null, position, CloseMoveDialog))
             return;
-        }
-        if (discardContainer.IsDisplayed())
-        {
-            if (!IsInside(discardWrapper, position))
-                CloseDiscardDialog();
+        if (DismissOnPressOutside(discardContainer, discardWrapper, null, position, CloseDiscardDialog))
             return;
-        }
-        if (itemContainer.IsDisplayed())
-        {
-            if (!IsInside(itemPanel, position))
-                itemContainer.Hide();
+        if (DismissOnPressOutside(itemContainer, itemPanel, null, position, () => itemContainer.Hide()))
             return;
-        }
         if (cantMoveContainer.IsDisplayed() || cantDiscardContainer.IsDisplayed() || fullContainer.IsDisplayed())
         {
             if (!IsInside(cantMovePanel, position))
